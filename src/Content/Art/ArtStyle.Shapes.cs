@@ -1,0 +1,186 @@
+using SkiaSharp;
+
+namespace PumloTruck.Content.Art;
+
+public static partial class ArtStyle
+{
+    /// <summary>
+    /// A round body the house way: top-lit vertical gradient, a darker rim low down, then the outline.
+    /// <paramref name="outline"/> 0 leaves the outline off (for parts drawn over another outline).
+    /// </summary>
+    public static void SoftBody(SKCanvas canvas, SKPath path, SKColor color, float outline = OutlineWidth)
+    {
+        var b = path.Bounds;
+        using (var shader = SKShader.CreateLinearGradient(
+                   new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.Bottom),
+                   new[] { Lighten(color, 0.38f), color, Darken(color, 0.16f) },
+                   new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp))
+        using (var fill = new SKPaint { IsAntialias = true, Shader = shader })
+            canvas.DrawPath(path, fill);
+        // Light bounced from the ground keeps the bottom from going muddy.
+        canvas.Save();
+        canvas.ClipPath(path, antialias: true);
+        using (var rim = new SKPaint
+               {
+                   IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2f, Math.Min(b.Width, b.Height) * 0.12f),
+                   Color = Alpha(Darken(color, 0.3f), 0.35f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1.5f, Math.Min(b.Width, b.Height) * 0.05f)),
+               })
+        {
+            canvas.Translate(0, -Math.Min(b.Width, b.Height) * 0.04f);
+            canvas.DrawPath(path, rim);
+        }
+        canvas.Restore();
+        if (outline > 0)
+            using (var stroke = OutlinePaint(outline))
+                canvas.DrawPath(path, stroke);
+    }
+
+    public static void SoftCircle(SKCanvas canvas, float cx, float cy, float r, SKColor color, float outline = OutlineWidth)
+    {
+        using var path = new SKPath();
+        path.AddCircle(cx, cy, r);
+        SoftBody(canvas, path, color, outline);
+    }
+
+    public static void SoftEllipse(SKCanvas canvas, SKRect bounds, SKColor color, float outline = OutlineWidth)
+    {
+        using var path = new SKPath();
+        path.AddOval(bounds);
+        SoftBody(canvas, path, color, outline);
+    }
+
+    public static void SoftRoundRect(SKCanvas canvas, SKRect bounds, float radius, SKColor color, float outline = OutlineWidth)
+    {
+        using var path = RoundRectPath(bounds, radius);
+        SoftBody(canvas, path, color, outline);
+    }
+
+    public static SKPath RoundRectPath(SKRect bounds, float radius)
+    {
+        var path = new SKPath();
+        path.AddRoundRect(bounds, radius, radius);
+        return path;
+    }
+
+    /// <summary>Flat rounded rectangle with an outline, for panels and plates that need no lighting.</summary>
+    public static void RoundRect(SKCanvas canvas, SKRect bounds, float radius, SKColor fill, float outline = OutlineWidth)
+    {
+        using (var paint = FillPaint(fill)) canvas.DrawRoundRect(bounds, radius, radius, paint);
+        if (outline > 0)
+            using (var stroke = OutlinePaint(outline))
+                canvas.DrawRoundRect(bounds, radius, radius, stroke);
+    }
+
+    /// <summary>The glossy spot on a round body: a tilted soft oval up-left and a tiny dot beside it.</summary>
+    public static void Shine(SKCanvas canvas, float cx, float cy, float rx, float ry, float alpha = 0.85f)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(-30, cx, cy);
+        using (var soft = new SKPaint { IsAntialias = true, Color = Alpha(Highlight, alpha), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.6f, ry * 0.25f)) })
+            canvas.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), soft);
+        canvas.Restore();
+        using var dot = FillPaint(Alpha(Highlight, alpha));
+        canvas.DrawCircle(cx + rx * 1.25f, cy + ry * 1.1f, Math.Max(1.2f, ry * 0.42f), dot);
+    }
+
+    /// <summary>A soft shadow on the ground, for characters and props standing on something.</summary>
+    public static void DropShadow(SKCanvas canvas, float cx, float cy, float rx, float ry, float alpha = 1f)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = Alpha(ShadowColor, ShadowColor.Alpha / 255f * alpha),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, ry * 0.45f)),
+        };
+        canvas.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), paint);
+    }
+
+    /// <summary>A circle whose rim is a ring of soft bumps: fur, clouds, snow puffs, bushes.</summary>
+    public static SKPath FluffyCircle(float cx, float cy, float r, int bumps, float bumpDepth, float phase = 0f)
+    {
+        var path = new SKPath();
+        var step = MathF.Tau / bumps;
+        for (var i = 0; i <= bumps; i++)
+        {
+            var a = phase + i * step;
+            var p = new SKPoint(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+            if (i == 0)
+            {
+                path.MoveTo(p);
+                continue;
+            }
+            var mid = a - step / 2;
+            var c = new SKPoint(cx + MathF.Cos(mid) * (r + bumpDepth * 2f), cy + MathF.Sin(mid) * (r + bumpDepth * 2f));
+            path.QuadTo(c, p);
+        }
+        path.Close();
+        return path;
+    }
+
+    /// <summary>A star with rounded tips; <paramref name="inner"/> is the valley radius as a fraction of the tip radius.</summary>
+    public static SKPath StarPath(float cx, float cy, float r, float inner = 0.5f, int points = 5, float rotationDegrees = 0f)
+    {
+        var path = new SKPath();
+        var n = points * 2;
+        var start = -MathF.PI / 2 + rotationDegrees * MathF.PI / 180f;
+        var corners = new SKPoint[n];
+        for (var i = 0; i < n; i++)
+        {
+            var a = start + i * MathF.PI / points;
+            var rr = i % 2 == 0 ? r : r * inner;
+            corners[i] = new SKPoint(cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
+        }
+        // Rounded corners: cut each corner and bend through it.
+        for (var i = 0; i < n; i++)
+        {
+            var prev = corners[(i + n - 1) % n];
+            var cur = corners[i];
+            var next = corners[(i + 1) % n];
+            var t = i % 2 == 0 ? 0.16f : 0.1f;
+            var a = Lerp(cur, prev, t);
+            var b = Lerp(cur, next, t);
+            if (i == 0) path.MoveTo(a);
+            else path.LineTo(a);
+            path.QuadTo(cur, b);
+        }
+        path.Close();
+        return path;
+    }
+
+    /// <summary>Sprinkles small soft dots inside <paramref name="clip"/>: fur, stone grain, snow sparkle. Seeded, so bakes repeat.</summary>
+    public static void Speckle(SKCanvas canvas, SKPath clip, SKColor color, int count, float minRadius, float maxRadius, int seed)
+    {
+        var random = new Random(seed);
+        var b = clip.Bounds;
+        canvas.Save();
+        canvas.ClipPath(clip, antialias: true);
+        using var paint = FillPaint(color);
+        for (var i = 0; i < count; i++)
+        {
+            var x = b.Left + (float)random.NextDouble() * b.Width;
+            var y = b.Top + (float)random.NextDouble() * b.Height;
+            var r = minRadius + (float)random.NextDouble() * (maxRadius - minRadius);
+            canvas.DrawCircle(x, y, r, paint);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws <paramref name="draw"/> at the tile and its horizontal (and optionally vertical) neighbours,
+    /// so anything crossing an edge comes back in on the other side: seamless wrapping textures.
+    /// </summary>
+    public static void Wrapped(SKCanvas canvas, int width, int height, bool wrapVertically, Action<SKCanvas> draw)
+    {
+        var rows = wrapVertically ? new[] { -height, 0, height } : new[] { 0 };
+        foreach (var dy in rows)
+        foreach (var dx in new[] { -width, 0, width })
+        {
+            canvas.Save();
+            canvas.Translate(dx, dy);
+            draw(canvas);
+            canvas.Restore();
+        }
+    }
+
+    public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
+}
