@@ -95,6 +95,24 @@ public static partial class ArtStyle
         canvas.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), paint);
     }
 
+    /// <summary>
+    /// A blurred copy of the silhouette behind a body, nudged down by <paramref name="dy"/>.
+    /// With dy 0 it reads as depth from any angle, so it suits sprites that roll.
+    /// </summary>
+    public static void SilhouetteShadow(SKCanvas canvas, SKPath path, float blur = 3.5f, float dy = 0f, float alpha = 1f)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = Alpha(ShadowColor, ShadowColor.Alpha / 255f * alpha),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
+        };
+        canvas.Save();
+        canvas.Translate(0, dy);
+        canvas.DrawPath(path, paint);
+        canvas.Restore();
+    }
+
     /// <summary>A circle whose rim is a ring of soft bumps: fur, clouds, snow puffs, bushes.</summary>
     public static SKPath FluffyCircle(float cx, float cy, float r, int bumps, float bumpDepth, float phase = 0f)
     {
