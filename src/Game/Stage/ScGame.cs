@@ -1,0 +1,9 @@
+namespace PumloTruck.Game;
+
+/// <summary>The stage controller.</summary>
+[RunWideState]
+public partial class ScGame : Behaviour
+{
+    /// <summary>True while the in-stage retry button is shown.</summary>
+    public static bool isRetryBtnView = false;
+}
