@@ -118,8 +118,8 @@ public sealed class Scene
 
     private GameObject Instantiate(GameObject original, Transform? parent, Vector3 position, float rotation, bool local)
     {
+        // A copy keeps its original's name: rules compare names of spawned objects as laid out.
         var copy = ObjectCloner.Clone(original);
-        copy.Name = original.Name + (original.Scene == null ? "(Clone)" : "(Clone)");
         if (parent != null)
         {
             parent.AttachChildSilently(copy.Transform);
