@@ -1,0 +1,11 @@
+namespace PumloTruck.Platform.Rendering;
+
+/// <summary>Something the scene renderer sorts into the world pass: sprites and particle bursts.</summary>
+internal interface IWorldDrawable
+{
+    int SortingLayerIndex { get; }
+    int SortingOrder { get; }
+    /// <summary>Creation order: the last tie-breaker, so equal places draw the same way every frame.</summary>
+    long CreationOrder { get; }
+    void Draw(IGraphics graphics, in WorldView view);
+}
