@@ -61,10 +61,15 @@ public static class ContactSheet
         return written;
     }
 
+    /// <summary>Wrapping textures are shown twice side by side, so a seam would be plain to see.</summary>
+    private static int Copies(Sprite s) => s.Texture.Repeat ? 2 : 1;
+
     private static SKSize CellSize(Sprite s)
     {
-        var scale = Math.Min(1f, Math.Min((float)MaxCellWidth / s.Rect.Width, (float)MaxCellHeight / s.Rect.Height));
-        return new SKSize(MathF.Max(1, s.Rect.Width * scale), MathF.Max(1, s.Rect.Height * scale));
+        var width = s.Rect.Width * Copies(s);
+        var maxWidth = s.Texture.Repeat ? MaxCellWidth * 2 : MaxCellWidth;
+        var scale = Math.Min(1f, Math.Min((float)maxWidth / width, (float)MaxCellHeight / s.Rect.Height));
+        return new SKSize(MathF.Max(1, width * scale), MathF.Max(1, s.Rect.Height * scale));
     }
 
     private static void WriteSheet(string file, int height, List<(Sprite Sprite, SKRect Box)> cells)
@@ -79,7 +84,13 @@ public static class ContactSheet
         foreach (var (sprite, box) in cells)
         {
             using (var image = ToImage(sprite))
-                if (image != null) canvas.DrawImage(image, box, sampling);
+                if (image != null)
+                {
+                    var copies = Copies(sprite);
+                    var part = box.Width / copies;
+                    for (var i = 0; i < copies; i++)
+                        canvas.DrawImage(image, SKRect.Create(box.Left + i * part, box.Top, part, box.Height), sampling);
+                }
             canvas.DrawRect(box, frame);
             var label = sprite.Texture.Repeat ? sprite.Name + " (wraps)" : sprite.Name;
             canvas.DrawText(label, box.MidX, box.Bottom + 17, SKTextAlign.Center, font, text);
