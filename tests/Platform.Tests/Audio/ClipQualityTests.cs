@@ -10,6 +10,7 @@ public class ClipQualityTests
     public static TheoryData<string> AllClips => SynthesizedBank.Names(_ => true);
     public static TheoryData<string> Effects => SynthesizedBank.Names(n => !SynthesizedBank.IsLoop(n));
     public static TheoryData<string> Loops => SynthesizedBank.Names(SynthesizedBank.IsLoop);
+    public static TheoryData<string> Music => SynthesizedBank.Names(SoundBank.MusicNames.Contains);
 
     [Theory]
     [MemberData(nameof(AllClips))]
@@ -57,12 +58,9 @@ public class ClipQualityTests
     }
 
     [Theory]
-    [MemberData(nameof(Loops))]
-    public void Music_runs_at_least_thirty_seconds_before_repeating(string name)
-    {
-        if (!SoundBank.MusicNames.Contains(name)) return;
+    [MemberData(nameof(Music))]
+    public void Music_runs_at_least_thirty_seconds_before_repeating(string name) =>
         Assert.True(SynthesizedBank.Get(name).Length >= 30, $"{name} repeats too soon");
-    }
 
     private static float Peak(ReadOnlySpan<float> s)
     {

@@ -31,7 +31,4 @@ internal readonly record struct Chord(int Root, int[] Intervals)
         Array.Sort(tones);
         return tones;
     }
-
-    /// <summary>The fifth above a root found with RootFrom.</summary>
-    public int FifthFrom(int lowest) => RootFrom(lowest) + 7;
 }

@@ -62,9 +62,9 @@ internal static class Instruments
         Synth.Tone(mix, start, seconds, hz, env, amp * 0.5, Wave.Triangle, 700);
     }
 
-    /// <summary>Warm pad: a filtered triangle, slow in and out, with a slow shimmer of pitch.</summary>
+    /// <summary>Warm pad: a filtered triangle, slow in and out.</summary>
     public static void Pad(Mix mix, double start, double seconds, double hz, double amp) =>
-        Synth.Tone(mix, start, seconds, new Pitch(hz).WithVibrato(4, 6), Adsr.Swell(0.15, 0.35), amp, Wave.Triangle, 1600);
+        Synth.Tone(mix, start, seconds, hz, Adsr.Swell(0.15, 0.35), amp, Wave.Triangle, 1600);
 
     /// <summary>Soft flute: sine with a breathy swell and vibrato.</summary>
     public static void Flute(Mix mix, double start, double seconds, double hz, double amp)

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace PumloTruck.Content.Audio;
 
-/// <summary>The last step of every clip: edges and level.</summary>
+/// <summary>The last step of every clip: offset, edges and level.</summary>
 internal static class Master
 {
     /// <summary>Peak of every finished clip: loud, with headroom for the player's own mixing.</summary>

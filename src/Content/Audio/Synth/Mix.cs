@@ -10,8 +10,6 @@ internal sealed class Mix
 {
     public const int SampleRate = 44100;
 
-    public Mix(double seconds, bool looping = false) : this(Samples(seconds), looping) { }
-
     public Mix(int length, bool looping = false)
     {
         Data = new float[length];
