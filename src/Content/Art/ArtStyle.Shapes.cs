@@ -200,5 +200,25 @@ public static partial class ArtStyle
         }
     }
 
+    /// <summary>Strokes an open line through the points: cracks, ticks, twigs.</summary>
+    public static void Polyline(SKCanvas canvas, SKPaint paint, params SKPoint[] points)
+    {
+        using var path = new SKPath();
+        path.AddPoly(points, close: false);
+        canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>The outline of <paramref name="path"/> with its corners rounded off.</summary>
+    public static SKPath RoundCorners(SKPath path, float radius)
+    {
+        using var paint = new SKPaint { PathEffect = SKPathEffect.CreateCorner(radius) };
+        var rounded = new SKPath();
+        paint.GetFillPath(path, rounded);
+        return rounded;
+    }
+
+    /// <summary>The union of circles and rounded rectangles, as one outline: bushes, clouds, puffs.</summary>
+    public static SKPath Union(SKPath parts) => parts.Simplify() ?? new SKPath(parts);
+
     public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 }

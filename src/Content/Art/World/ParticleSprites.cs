@@ -31,7 +31,7 @@ public sealed class ParticleSprites : ISpriteFamily
             cloud.AddCircle(c + MathF.Cos(a) * d, c + MathF.Sin(a) * d, c * (0.34f + (float)random.NextDouble() * 0.1f));
         }
         cloud.AddCircle(c, c, c * 0.42f);
-        using var merged = cloud.Simplify() ?? new SKPath(cloud);
+        using var merged = ArtStyle.Union(cloud);
         ArtStyle.SoftBody(canvas, merged, colour, 2.5f);
         ArtStyle.Shine(canvas, c - c * 0.3f, c - c * 0.35f, c * 0.16f, c * 0.08f, 0.9f);
     }
@@ -60,9 +60,7 @@ public sealed class ParticleSprites : ISpriteFamily
             else chip.LineTo(p);
         }
         chip.Close();
-        using var rounded = new SKPaint { PathEffect = SKPathEffect.CreateCorner(3) };
-        using var soft = new SKPath();
-        rounded.GetFillPath(chip, soft);
+        using var soft = ArtStyle.RoundCorners(chip, 3);
         ArtStyle.SoftBody(canvas, soft, seed == 2 ? ArtStyle.RockDark : ArtStyle.Rock, 2.5f);
         ArtStyle.Shine(canvas, 11, 10, 2.5f, 1.3f, 0.7f);
     }

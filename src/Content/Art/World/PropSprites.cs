@@ -69,9 +69,7 @@ public sealed class PropSprites : ISpriteFamily
         wedge.LineTo(84, 64);
         wedge.LineTo(6, 64);
         wedge.Close();
-        using var rounded = new SKPaint { PathEffect = SKPathEffect.CreateCorner(8) };
-        using var soft = new SKPath();
-        rounded.GetFillPath(wedge, soft);
+        using var soft = ArtStyle.RoundCorners(wedge, 8);
         ArtStyle.SoftBody(canvas, soft, ArtStyle.Rock);
         ArtStyle.SoftCircle(canvas, 45, 22, 7, ArtStyle.Metal, 2.5f);
     }

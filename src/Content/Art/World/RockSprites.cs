@@ -91,13 +91,7 @@ public sealed class RockSprites : ISpriteFamily
         using (var bevel = ArtStyle.StrokePaint(ArtStyle.Alpha(ArtStyle.Lighten(ArtStyle.Rock, 0.6f), 0.7f), 3))
             canvas.DrawRoundRect(new SKRect(12, 12, 96, 96), 9, 9, bevel);
         using (var crack = ArtStyle.StrokePaint(ArtStyle.Alpha(ArtStyle.RockDark, 0.8f), 2.5f))
-        {
-            using var path = new SKPath();
-            path.MoveTo(70, 4);
-            path.LineTo(64, 26);
-            path.LineTo(74, 38);
-            canvas.DrawPath(path, crack);
-        }
+            ArtStyle.Polyline(canvas, crack, new(70, 4), new(64, 26), new(74, 38));
         ArtStyle.Shine(canvas, 26, 20, 9, 3, 0.7f);
     }
 }

@@ -145,13 +145,7 @@ public sealed class WagomoSprites : ISpriteFamily
         ArtStyle.SoftBody(canvas, rock, ArtStyle.Rock, 3f);
         ArtStyle.Speckle(canvas, rock, ArtStyle.Alpha(ArtStyle.RockDark, 0.45f), 16, 1.2f, 2.6f, 5);
         using (var crack = ArtStyle.StrokePaint(ArtStyle.Alpha(ArtStyle.Outline, 0.7f), 2))
-        {
-            using var path = new SKPath();
-            path.MoveTo(36, 10);
-            path.LineTo(32, 20);
-            path.LineTo(38, 26);
-            canvas.DrawPath(path, crack);
-        }
+            ArtStyle.Polyline(canvas, crack, new(36, 10), new(32, 20), new(38, 26));
         ArtStyle.Shine(canvas, 20, 15, 6, 3, 0.7f);
     }
 

@@ -18,12 +18,7 @@ public sealed class MeadowDecor : ISpriteFamily
     private static void DrawBush(SKCanvas canvas)
     {
         ArtStyle.DropShadow(canvas, 65, 74, 56, 5);
-        using var bush = new SKPath();
-        bush.AddCircle(40, 50, 26);
-        bush.AddCircle(68, 38, 32);
-        bush.AddCircle(96, 52, 24);
-        bush.AddRoundRect(new SKRect(14, 50, 118, 76), 14, 14);
-        using var merged = bush.Simplify() ?? new SKPath(bush);
+        using var merged = Motifs.BushPath(12, 118, 76, 62);
         ArtStyle.SoftBody(canvas, merged, ArtStyle.Mix(ArtStyle.Leaf, ArtStyle.Moss, 0.2f));
         ArtStyle.Shine(canvas, 56, 20, 10, 4, 0.55f);
         foreach (var (x, y) in new[] { (36f, 46f), (80f, 34f), (98f, 58f), (60f, 62f) })

@@ -12,10 +12,22 @@ internal static class Motifs
         cloud.AddCircle(x, y - size * 0.15f, size * 0.58f);
         cloud.AddCircle(x + size * 0.6f, y + size * 0.12f, size * 0.4f);
         cloud.AddRoundRect(new SKRect(x - size * 0.95f, y, x + size * 1f, y + size * 0.52f), size * 0.26f, size * 0.26f);
-        using var merged = cloud.Simplify() ?? new SKPath(cloud);
+        using var merged = ArtStyle.Union(cloud);
         TileKit.VerticalGradient(canvas, merged, y - size * 0.7f, y + size * 0.5f, ArtStyle.Lighten(colour, 0.5f), colour, ArtStyle.Mix(colour, ArtStyle.Sky, 0.4f));
         using var line = ArtStyle.StrokePaint(ArtStyle.Alpha(ArtStyle.Mix(ArtStyle.Outline, ArtStyle.Azure, 0.6f), outlineAlpha), Math.Max(2f, size * 0.05f));
         canvas.DrawPath(merged, line);
+    }
+
+    /// <summary>A bush: three lumps on a flat rounded base from <paramref name="left"/> to <paramref name="right"/>, resting on <paramref name="ground"/>.</summary>
+    public static SKPath BushPath(float left, float right, float ground, float height)
+    {
+        var w = right - left;
+        using var parts = new SKPath();
+        parts.AddCircle(left + w * 0.25f, ground - height * 0.45f, height * 0.42f);
+        parts.AddCircle(left + w * 0.52f, ground - height * 0.62f, height * 0.52f);
+        parts.AddCircle(left + w * 0.78f, ground - height * 0.42f, height * 0.38f);
+        parts.AddRoundRect(new SKRect(left, ground - height * 0.42f, right, ground), height * 0.22f, height * 0.22f);
+        return ArtStyle.Union(parts);
     }
 
     /// <summary>A lollipop tree: a round canopy on a short trunk, its foot at (x, y).</summary>
@@ -124,7 +136,7 @@ internal static class Motifs
             var a = i * MathF.Tau / 5 - MathF.PI / 2;
             bloom.AddCircle(x + MathF.Cos(a) * size * 0.2f, y - size + MathF.Sin(a) * size * 0.2f, size * 0.17f);
         }
-        using var merged = bloom.Simplify() ?? new SKPath(bloom);
+        using var merged = ArtStyle.Union(bloom);
         ArtStyle.SoftBody(canvas, merged, petals, outline);
         ArtStyle.SoftCircle(canvas, x, y - size, size * 0.1f, ArtStyle.Gold, outline * 0.7f);
     }

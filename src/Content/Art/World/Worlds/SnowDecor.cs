@@ -65,18 +65,13 @@ public sealed class SnowDecor : ISpriteFamily
     private static void DrawSnowBush(SKCanvas canvas)
     {
         ArtStyle.DropShadow(canvas, 60, 64, 52, 5);
-        using var bush = new SKPath();
-        bush.AddCircle(36, 42, 22);
-        bush.AddCircle(64, 32, 26);
-        bush.AddCircle(88, 44, 20);
-        bush.AddRoundRect(new SKRect(14, 42, 108, 66), 12, 12);
-        using var merged = bush.Simplify() ?? new SKPath(bush);
+        using var merged = Motifs.BushPath(12, 108, 66, 52);
         ArtStyle.SoftBody(canvas, merged, ArtStyle.Mix(ArtStyle.Moss, ArtStyle.Azure, 0.3f));
         using var cap = new SKPath();
         cap.AddCircle(36, 30, 14);
         cap.AddCircle(64, 18, 16);
         cap.AddCircle(88, 34, 12);
-        using var mergedCap = cap.Simplify() ?? new SKPath(cap);
+        using var mergedCap = ArtStyle.Union(cap);
         canvas.Save();
         canvas.ClipPath(merged, antialias: true);
         ArtStyle.SoftBody(canvas, mergedCap, ArtStyle.Snow, 2.5f);
