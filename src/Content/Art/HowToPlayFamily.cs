@@ -13,7 +13,7 @@ public sealed class HowToPlayFamily : IScreenFamily
 
     public HowToPlayFamily() : this(FontFinder.Installed) { }
 
-    public HowToPlayFamily(IFontFinder finder) => _chooser = new LetteringChooser(finder);
+    public HowToPlayFamily(IFontFinder finder, Action<string>? warn = null) => _chooser = new LetteringChooser(finder, warn);
 
     public static string StartWindowName(string code) => "start_win_" + code;
 

@@ -39,11 +39,12 @@ public sealed class IconButtonFamily : IScreenFamily
     }
 
     /// <summary>A pill button with a word on it, sized as the OK button.</summary>
-    public static void DrawWord(SKCanvas canvas, string word, SKColor color, SKTypeface? face = null)
+    public static void DrawWord(SKCanvas canvas, string word, SKColor color, int width = UiSizes.WordWidth)
     {
-        var rect = new SKRect(8, 6, UiSizes.WordWidth - 8, UiSizes.WordHeight - 10);
+        var rect = new SKRect(8, 6, width - 8, UiSizes.WordHeight - 10);
         UiStyle.PillButton(canvas, rect, color);
         var faceRect = new SKRect(rect.Left + 20, rect.Top, rect.Right - 20, rect.Bottom - UiSizes.Lip);
-        UiPictures.FitSticker(canvas, word, faceRect, face ?? UiText.Latin, faceRect.Height * 0.62f, UiStyle.Paper);
+        // One letter size for every word button, shrunk only when a word is too long.
+        UiPictures.FitSticker(canvas, word, faceRect, UiText.Latin, 58, UiStyle.Paper);
     }
 }

@@ -13,9 +13,15 @@ public readonly record struct Lettering<T>(T Words, string? FontPath, bool IsFal
 public sealed class LetteringChooser
 {
     private readonly IFontFinder _finder;
+    private readonly Action<string> _warn;
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
 
-    public LetteringChooser(IFontFinder finder) => _finder = finder;
+    /// <summary><paramref name="warn"/> receives the fallback notes; the platform log by default.</summary>
+    public LetteringChooser(IFontFinder finder, Action<string>? warn = null)
+    {
+        _finder = finder;
+        _warn = warn ?? Log.Warn;
+    }
 
     public Lettering<T> Choose<T>(string code, T words, T english, Func<T, string> glyphsOf)
     {
@@ -25,7 +31,7 @@ public sealed class LetteringChooser
         lock (_warned)
         {
             if (_warned.Add(code))
-                Log.Warn($"no installed font has the glyphs of language '{code}'; its pictures show the English text");
+                _warn($"no installed font has the glyphs of language '{code}'; its pictures show the English text");
         }
         return new(english, fallbackFont, code != "en");
     }

@@ -146,4 +146,40 @@ public static class UiPictures
             canvas.Restore();
         }
     }
+
+    /// <summary>One outline around overlapping circles (x, y, radius): clouds and puffs.</summary>
+    public static SKPath Puffs(IEnumerable<(float X, float Y, float R)> circles)
+    {
+        var path = new SKPath();
+        foreach (var (x, y, r) in circles)
+        {
+            using var puff = new SKPath();
+            puff.AddCircle(x, y, r);
+            using var joined = path.Op(puff, SKPathOp.Union);
+            if (joined == null) continue;
+            path.Reset();
+            path.AddPath(joined);
+        }
+        return path;
+    }
+
+    /// <summary>Little four-point twinkles at the given places (x, y, radius).</summary>
+    public static void Sparkles(SKCanvas canvas, IEnumerable<(float X, float Y, float R)> places)
+    {
+        var i = 0;
+        foreach (var (x, y, r) in places)
+        {
+            using var twinkle = new SKPath();
+            twinkle.MoveTo(x, y - r);
+            twinkle.QuadTo(x, y, x + r, y);
+            twinkle.QuadTo(x, y, x, y + r);
+            twinkle.QuadTo(x, y, x - r, y);
+            twinkle.QuadTo(x, y, x, y - r);
+            twinkle.Close();
+            using var fill = UiStyle.Fill(i++ % 2 == 0 ? UiStyle.Gold : UiStyle.Shine);
+            canvas.DrawPath(twinkle, fill);
+            using var line = UiStyle.Stroke(UiStyle.Ink, 2.5f);
+            canvas.DrawPath(twinkle, line);
+        }
+    }
 }
