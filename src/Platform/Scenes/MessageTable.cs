@@ -31,6 +31,9 @@ internal sealed class MessageTable
         return true;
     }
 
+    /// <summary>Whether this type has an operation of that name (scene data checks its bindings at load).</summary>
+    public bool Has(string name) => _methods.GetOrAdd(name, n => Resolve(n, m => true)) != null;
+
     public IEnumerator CreateRoutine(object target, string name, object? argument)
     {
         var invoker = _routines.GetOrAdd(name, n => Resolve(n, m => typeof(IEnumerator).IsAssignableFrom(m.ReturnType)))

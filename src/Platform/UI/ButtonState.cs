@@ -1,0 +1,3 @@
+namespace PumloTruck.Platform.UI;
+
+public enum ButtonState { Normal, Highlighted, Pressed, Disabled }
