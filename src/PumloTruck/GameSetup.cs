@@ -17,7 +17,7 @@ public static class GameSetup
     public static System.Reflection.Assembly GameAssembly => typeof(PumloTruck.Game.ScSplash).Assembly;
 
     /// <summary>Builds a runtime; headless runs skip drawing the art (sizes only) and never open devices.</summary>
-    public static GameRuntime Create(LaunchOptions options)
+    public static GameRuntime Create(LaunchOptions options, bool throwOnBehaviourError = false)
     {
         var settings = new SettingsStore(options.SettingsDir ?? SettingsStore.DefaultDirectory());
         var project = ProjectSettings.Load(ContentPaths.Project);
@@ -36,7 +36,9 @@ public static class GameSetup
             Seed = options.Seed,
             Headless = options.Headless,
             GameAssemblies = [GameAssembly],
+            ThrowOnBehaviourError = throwOnBehaviourError,
         });
+        runtime.Services.Set(loader);
         if (options.SceneFile != null) runtime.Scenes.AddSource(new FileSceneSource(options.SceneFile, loader));
         runtime.Scenes.AddSource(new DirectorySceneSource(ContentPaths.Scenes, loader));
         return runtime;
