@@ -22,6 +22,8 @@ public static class GameSetup
         var settings = new SettingsStore(options.SettingsDir ?? SettingsStore.DefaultDirectory());
         var project = ProjectSettings.Load(ContentPaths.Project);
         var assets = new AssetLibrary(Art(withPixels: !options.Headless), Sounds(prewarm: !options.Headless));
+        // Before any data is read: scenes and prefabs name shared materials ("material": "bg_far").
+        MaterialLibrary.Install(assets);
         var components = new ComponentRegistry()
             .Add(typeof(Component).Assembly)
             .Add(GameAssembly);

@@ -27,18 +27,13 @@ public static class SceneRenderer
             foreach (var drawable in drawables) drawable.Draw(graphics, v);
             drawn = drawables.Count;
         }
-        DrawUi(scene, graphics);
+        UI.UiRenderer.Draw(scene, graphics);
         ScreenOverlays.Of(scene.Runtime).Draw(graphics);
         if (debug != null)
         {
             if (view is { } worldView) DrawPhysicsOutlines(scene, graphics, worldView);
             DebugOverlay.Draw(scene, graphics, debug, drawn);
         }
-    }
-
-    // The screen canvas draws here, over the world and under the overlays.
-    private static void DrawUi(Scene scene, IGraphics graphics)
-    {
     }
 
     // Collider outlines and joints draw here under --debug, in the camera's view.

@@ -1,0 +1,61 @@
+using Raylib_cs;
+
+namespace PumloTruck.Platform.Raylib;
+
+/// <summary>
+/// Picks the font a text is drawn with: the UI font, or for a text with characters beyond the Latin
+/// scripts (Japanese, Chinese, Korean...) the font the composition root finds for it, when there is one.
+/// </summary>
+internal sealed class RaylibFonts : IDisposable
+{
+    private const int LastLatinCodepoint = 0x24F;
+
+    private readonly RaylibFont _primary;
+    private readonly Func<string, string?>? _fontFileFor;
+    private readonly Dictionary<string, RaylibFont> _byFile = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RaylibFont> _byText = new(StringComparer.Ordinal);
+
+    public RaylibFonts(string? uiFontFile, Func<string, string?>? fontFileFor)
+    {
+        _primary = new RaylibFont(uiFontFile);
+        _fontFileFor = fontFileFor;
+        if (uiFontFile != null) _byFile[uiFontFile] = _primary;
+    }
+
+    public Font For(string text) => Choose(text).For(text);
+
+    private RaylibFont Choose(string text)
+    {
+        if (_fontFileFor == null || IsLatin(text)) return _primary;
+        if (_byText.TryGetValue(text, out var chosen)) return chosen;
+        var file = _fontFileFor(text);
+        chosen = file == null ? _primary : FontFor(file);
+        _byText[text] = chosen;
+        return chosen;
+    }
+
+    private RaylibFont FontFor(string file)
+    {
+        if (!_byFile.TryGetValue(file, out var font))
+        {
+            font = new RaylibFont(file);
+            _byFile[file] = font;
+        }
+        return font;
+    }
+
+    private static bool IsLatin(string text)
+    {
+        foreach (var c in text)
+            if (c > LastLatinCodepoint && !char.IsPunctuation(c) && !char.IsSymbol(c)) return false;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _primary.Dispose();
+        foreach (var font in _byFile.Values) font.Dispose();
+        _byFile.Clear();
+        _byText.Clear();
+    }
+}
