@@ -95,17 +95,14 @@ public sealed class WagomoSprites : ISpriteFamily
         ArtStyle.Eyes(canvas, cx, cy, 40, 18, awake ? EyeLook.Open : EyeLook.Closed);
         ArtStyle.Mouth(canvas, cx, cy + 14, 12, awake ? MouthShape.Smile : MouthShape.Cat);
         if (awake) return;
-        // Snoozing while locked.
-        using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), 20);
-        using var z = ArtStyle.FillPaint(ArtStyle.Cream);
-        using var zOutline = ArtStyle.StrokePaint(ArtStyle.Outline, 4);
-        foreach (var (x, y, s) in new[] { (cx + 50f, cy - 4f, 1f), (cx + 64f, cy - 16f, 0.75f) })
+        // Snoozing while locked: two little z's, drawn as lines so no font is needed.
+        using var zOutline = ArtStyle.StrokePaint(ArtStyle.Outline, 6);
+        using var z = ArtStyle.StrokePaint(ArtStyle.Cream, 2.5f);
+        foreach (var (x, y, s) in new[] { (cx + 36f, cy - 8f, 7f), (cx + 50f, cy - 20f, 5f) })
         {
-            canvas.Save();
-            canvas.Scale(s, s, x, y);
-            canvas.DrawText("z", x, y, SKTextAlign.Center, font, zOutline);
-            canvas.DrawText("z", x, y, SKTextAlign.Center, font, z);
-            canvas.Restore();
+            var points = new SKPoint[] { new(x - s, y - s), new(x + s, y - s), new(x - s, y + s), new(x + s, y + s) };
+            ArtStyle.Polyline(canvas, zOutline, points);
+            ArtStyle.Polyline(canvas, z, points);
         }
     }
 

@@ -18,17 +18,16 @@ public sealed class MeadowBackdrop : ISpriteFamily
     {
         const int s = TileKit.SkySize;
         canvas.Clear(SkyBlue);
-        TileKit.Scatter(canvas, s, s, true, 26, 2, (c, x, y, k, _) =>
+        TileKit.Scatter(canvas, s, s, true, 90, 2, (c, x, y, k, _) =>
         {
             using var dot = ArtStyle.FillPaint(ArtStyle.Alpha(ArtStyle.Highlight, 0.35f));
             c.DrawCircle(x, y, 2.5f * k, dot);
         });
         // Clouds on a loose grid so they never pile up, each nudged by a seeded offset.
-        var random = new Random(4);
-        var clouds = new List<(float X, float Y, float S)>();
-        for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 2; col++)
-            clouds.Add(((col + 0.5f + row * 0.33f) * s / 2 + random.Next(-30, 30), (row + 0.5f) * s / 3 + random.Next(-20, 20), 38 + random.Next(0, 26)));
+        var clouds = new List<(float X, float Y, float S)>
+        {
+            (180, 140, 110), (700, 300, 74), (460, 600, 56), (900, 780, 96), (240, 860, 48), (600, 80, 40), (40, 500, 36),
+        };
         ArtStyle.Wrapped(canvas, s, s, true, c =>
         {
             foreach (var (x, y, size) in clouds) Motifs.Cloud(c, x, y, size, ArtStyle.Mix(ArtStyle.Snow, SkyBlue, 0.15f));
@@ -55,10 +54,11 @@ public sealed class MeadowBackdrop : ISpriteFamily
             {
                 var size = 58 + random.Next(0, 34);
                 var leaves = random.Next(3) == 0 ? ArtStyle.Mix(ArtStyle.Leaf, ArtStyle.Butter, 0.3f) : ArtStyle.Mix(ArtStyle.Leaf, ArtStyle.Moss, 0.3f);
-                Motifs.RoundTree(c, x, NearSkyline(x) + 14, size, leaves);
+                Motifs.RoundTree(c, x, NearSkyline(x) + 14, size, ArtStyle.Mix(leaves, SkyBlue, 0.2f), 2.5f);
             }
         });
-        TileKit.Hills(canvas, NearSkyline, ArtStyle.Leaf, 0.8f);
+        // Paler and bluer than the play ground, so the ground in front reads first.
+        TileKit.Hills(canvas, NearSkyline, ArtStyle.Mix(ArtStyle.Leaf, SkyBlue, 0.3f), 0.45f);
         // Grass tufts and tiny flowers scattered over the hillside.
         ArtStyle.Wrapped(canvas, w, TileKit.LayerHeight, false, c =>
         {

@@ -19,7 +19,7 @@ public sealed class MineBackdrop : ISpriteFamily
         const int s = TileKit.SkySize;
         canvas.Clear(Wall);
         // Large soft rock blotches, then crystals that catch the lamp light.
-        TileKit.Scatter(canvas, s, s, true, 22, 6, (c, x, y, k, r) =>
+        TileKit.Scatter(canvas, s, s, true, 70, 6, (c, x, y, k, r) =>
         {
             var w = 50 * k;
             using var blotch = new SKPath();
@@ -27,12 +27,12 @@ public sealed class MineBackdrop : ISpriteFamily
             using var paint = ArtStyle.FillPaint(ArtStyle.Alpha(r.Next(2) == 0 ? ArtStyle.Lighten(Wall, 0.12f) : ArtStyle.Darken(Wall, 0.1f), 0.7f));
             c.DrawPath(blotch, paint);
         });
-        TileKit.Scatter(canvas, s, s, true, 40, 7, (c, x, y, k, _) =>
+        TileKit.Scatter(canvas, s, s, true, 140, 7, (c, x, y, k, _) =>
         {
             using var dot = ArtStyle.FillPaint(ArtStyle.Alpha(ArtStyle.Darken(Wall, 0.25f), 0.5f));
             c.DrawCircle(x, y, 2.5f * k, dot);
         });
-        TileKit.Scatter(canvas, s, s, true, 9, 8, (c, x, y, k, r) =>
+        TileKit.Scatter(canvas, s, s, true, 26, 8, (c, x, y, k, r) =>
         {
             using var glow = new SKPaint { IsAntialias = true, Color = ArtStyle.Alpha(ArtStyle.Lavender, 0.5f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8) };
             c.DrawCircle(x, y, 14 * k, glow);
@@ -44,24 +44,25 @@ public sealed class MineBackdrop : ISpriteFamily
     {
         const int w = TileKit.LayerWidth;
         var colour = ArtStyle.Mix(Wall, ArtStyle.Plum, 0.3f);
-        // Stalactites from the top, pillars and a rolling floor.
+        // Rounded rock pillars rising from a rolling floor, with a glow here and there.
         ArtStyle.Wrapped(canvas, w, TileKit.LayerHeight, false, c =>
         {
-            var random = new Random(3);
-            for (var x = 30f; x < w; x += 70 + random.Next(0, 70))
+            foreach (var (x, top, half) in new[] { (80f, 150f, 34f), (330f, 210f, 26f), (560f, 120f, 40f), (820f, 190f, 30f) })
             {
-                var length = 60 + random.Next(0, 110);
-                var half = 18 + random.Next(0, 16);
-                using var spike = new SKPath();
-                spike.MoveTo(x - half, -4);
-                spike.QuadTo(x - half * 0.3f, length * 0.6f, x, length);
-                spike.QuadTo(x + half * 0.3f, length * 0.6f, x + half, -4);
-                spike.Close();
-                TileKit.VerticalGradient(c, spike, 0, length, ArtStyle.Darken(colour, 0.1f), colour);
+                using var pillar = new SKPath();
+                pillar.MoveTo(x - half * 1.4f, 330);
+                pillar.CubicTo(x - half, 280, x - half * 1.1f, top + 20, x - half * 0.6f, top);
+                pillar.QuadTo(x, top - 18, x + half * 0.6f, top);
+                pillar.CubicTo(x + half * 1.1f, top + 20, x + half, 280, x + half * 1.4f, 330);
+                pillar.Close();
+                TileKit.VerticalGradient(c, pillar, top, 330, ArtStyle.Lighten(colour, 0.12f), colour);
+                using var rim = ArtStyle.StrokePaint(ArtStyle.Alpha(ArtStyle.Darken(colour, 0.5f), 0.25f), 3);
+                c.DrawPath(pillar, rim);
+                using var glow = new SKPaint { IsAntialias = true, Color = ArtStyle.Alpha(ArtStyle.Lavender, 0.5f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10) };
+                c.DrawCircle(x + half * 0.2f, top + 60, 16, glow);
+                MineGround.Crystal(c, x + half * 0.2f, top + 60, 10, ArtStyle.Lavender);
             }
         });
-        using (var ceiling = TileKit.Band(w, _ => -10, x => 26 + TileKit.Wave(x, w, (3, 10, 0), (8, 5, 1))))
-            TileKit.VerticalGradient(canvas, ceiling, 0, 40, ArtStyle.Darken(colour, 0.15f), colour);
         TileKit.Hills(canvas, x => 310 + TileKit.Wave(x, w, (2, 36, 0.5f), (6, 14, 2)), colour, 0.3f);
     }
 
@@ -74,7 +75,7 @@ public sealed class MineBackdrop : ISpriteFamily
         // Wooden props: posts with a cross beam and a lantern hanging from it, standing behind the mounds.
         ArtStyle.Wrapped(canvas, w, TileKit.LayerHeight, false, c =>
         {
-            foreach (var x in new[] { 120f, 470f, 800f })
+            foreach (var x in new[] { 180f, 700f })
             {
                 var foot = NearSkyline(x) + 20;
                 ArtStyle.SoftRoundRect(c, new SKRect(x - 60, 200, x - 46, foot), 4, ArtStyle.Wood);
@@ -83,7 +84,7 @@ public sealed class MineBackdrop : ISpriteFamily
                 Motifs.Lantern(c, x, 204, 44);
             }
         });
-        TileKit.Hills(canvas, NearSkyline, rock, 0.8f);
+        TileKit.Hills(canvas, NearSkyline, rock, 0.45f);
         ArtStyle.Wrapped(canvas, w, TileKit.LayerHeight, false, c =>
         {
             var random = new Random(21);

@@ -18,13 +18,14 @@ public sealed class SnowBackdrop : ISpriteFamily
     {
         const int s = TileKit.SkySize;
         canvas.Clear(Sky);
-        TileKit.Scatter(canvas, s, s, true, 5, 13, (c, x, y, k, _) => Motifs.Cloud(c, x, y, 44 * k, ArtStyle.Mix(ArtStyle.Snow, Sky, 0.25f), 0.25f));
-        TileKit.Scatter(canvas, s, s, true, 60, 14, (c, x, y, k, _) =>
+        foreach (var (x, y, size) in new[] { (220f, 180f, 100f), (760f, 460f, 64f), (400f, 800f, 84f), (900f, 880f, 44f) })
+            ArtStyle.Wrapped(canvas, s, s, true, c => Motifs.Cloud(c, x, y, size, ArtStyle.Mix(ArtStyle.Snow, Sky, 0.25f), 0.25f));
+        TileKit.Scatter(canvas, s, s, true, 220, 14, (c, x, y, k, _) =>
         {
             using var flake = ArtStyle.FillPaint(ArtStyle.Alpha(ArtStyle.Highlight, 0.85f));
             c.DrawCircle(x, y, 2.2f * k + 0.5f, flake);
         });
-        TileKit.Scatter(canvas, s, s, true, 12, 15, (c, x, y, k, _) => SnowGround.Flake(c, x, y, 7 * k, ArtStyle.Alpha(ArtStyle.Highlight, 0.9f)));
+        TileKit.Scatter(canvas, s, s, true, 40, 15, (c, x, y, k, _) => SnowGround.Flake(c, x, y, 7 * k, ArtStyle.Alpha(ArtStyle.Highlight, 0.9f)));
     }
 
     private static void DrawFar(SKCanvas canvas)
@@ -57,9 +58,9 @@ public sealed class SnowBackdrop : ISpriteFamily
         {
             var random = new Random(5);
             for (var x = 30f; x < w; x += 50 + random.Next(0, 90))
-                Motifs.Pine(c, x, NearSkyline(x) + 16, 130 + random.Next(0, 90), ArtStyle.Mix(ArtStyle.Moss, ArtStyle.Azure, 0.35f));
+                Motifs.Pine(c, x, NearSkyline(x) + 16, 130 + random.Next(0, 90), ArtStyle.Mix(ArtStyle.Moss, Sky, 0.45f), 2.5f);
         });
-        TileKit.Hills(canvas, NearSkyline, ArtStyle.Snow, 0.8f);
+        TileKit.Hills(canvas, NearSkyline, ArtStyle.Mix(ArtStyle.Snow, Sky, 0.2f), 0.45f);
         using var hill = TileKit.Band(w, NearSkyline, _ => TileKit.LayerHeight + 30);
         ArtStyle.Speckle(canvas, hill, ArtStyle.Alpha(ArtStyle.Ice, 0.8f), 60, 2, 5, 9);
     }

@@ -17,8 +17,11 @@ internal static class TileKit
     /// <summary>Parallax layers: wrap left-right, opaque from their skyline down to the bottom.</summary>
     public const int LayerWidth = 1024;
     public const int LayerHeight = 512;
-    /// <summary>The sky pattern behind everything: wraps both ways, since it scrolls with the camera in x and y.</summary>
-    public const int SkySize = 512;
+    /// <summary>
+    /// The sky pattern behind everything: wraps both ways, since it scrolls with the camera in x and y.
+    /// About one screen high, so its motifs do not read as wallpaper.
+    /// </summary>
+    public const int SkySize = 1024;
 
     /// <summary>A sum of sines that repeats exactly over <paramref name="width"/>: (whole cycles, amplitude, phase).</summary>
     public static float Wave(float x, int width, params (int Cycles, float Amplitude, float Phase)[] terms)
