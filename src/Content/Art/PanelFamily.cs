@@ -8,7 +8,7 @@ namespace PumloTruck.Content.Art;
 /// </summary>
 public sealed class PanelFamily : IScreenFamily
 {
-    public const int MenuWidth = 1240, MenuHeight = 320;
+    public const int MenuWidth = 1240, MenuHeight = 366;
     public const int TitleMenuWidth = 840;
     public const int HelpWidth = 1400, HelpHeight = 880;
 
@@ -23,9 +23,9 @@ public sealed class PanelFamily : IScreenFamily
 
     private static void DrawMenu(SKCanvas canvas, int width)
     {
-        var rect = new SKRect(14, 64, width - 14, MenuHeight - 22);
+        var rect = new SKRect(14, 110, width - 14, MenuHeight - 22);
         // The hero peeks over the top edge from behind the panel: the menu feels part of the game.
-        UiCast.Stamp(canvas, "pumolo_glad", rect.Right - 130, rect.Top + 2, 1.05f);
+        UiCast.Stamp(canvas, "pumolo_glad", rect.Right - 130, rect.Top - 8, 1.05f);
         UiStyle.Panel(canvas, rect, 60);
         Scallops(canvas, rect);
     }

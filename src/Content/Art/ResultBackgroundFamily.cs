@@ -43,30 +43,44 @@ public sealed class ResultBackgroundFamily : IScreenFamily
         canvas.DrawCircle(centre, 520, glow);
     }
 
-    /// <summary>A rolling horizon whose waves repeat a whole number of times across the width.</summary>
+    /// <summary>
+    /// A rolling horizon whose waves repeat a whole number of times across the width, filled down to bottom.
+    /// </summary>
     private static SKPath Hills(float baseY, float height, int height2, int seed, float bottom)
     {
-        var path = new SKPath();
-        path.MoveTo(0, bottom);
-        for (var x = 0; x <= Width; x += 8)
-        {
-            var t = x / (float)Width * MathF.Tau;
-            var y = baseY - height * (0.5f + 0.3f * MathF.Sin(t * 3 + seed) + 0.2f * MathF.Sin(t * 5 + seed * 2)) - height2 * MathF.Sin(t * 2 + seed) * 0.3f;
-            path.LineTo(x, y);
-        }
+        var path = Ridge(baseY, height, height2, seed);
         path.LineTo(Width, bottom);
+        path.LineTo(0, bottom);
         path.Close();
         return path;
     }
 
+    /// <summary>The top line of <see cref="Hills"/> alone: only it is outlined, so the wrap shows no seam.</summary>
+    private static SKPath Ridge(float baseY, float height, int height2, int seed)
+    {
+        var path = new SKPath();
+        for (var x = 0; x <= Width; x += 8)
+        {
+            var y = HillTop(x, baseY, height, height2, seed);
+            if (x == 0) path.MoveTo(x, y);
+            else path.LineTo(x, y);
+        }
+        return path;
+    }
+
+    private static void DrawHills(SKCanvas canvas, float baseY, float height, int height2, int seed, float bottom, SKColor top, SKColor low, SKColor line, float width)
+    {
+        using var hills = Hills(baseY, height, height2, seed, bottom);
+        using (var fill = UiStyle.VerticalGradient(hills.Bounds, top, low)) canvas.DrawPath(hills, fill);
+        using var ridge = Ridge(baseY, height, height2, seed);
+        using var stroke = UiStyle.Stroke(line, width);
+        canvas.DrawPath(ridge, stroke);
+    }
+
     private static void DrawFarHills(SKCanvas canvas)
     {
-        using var back = Hills(330, 220, 50, 1, 560);
-        using (var fill = UiStyle.VerticalGradient(back.Bounds, ArtStyle.Lighten(ArtStyle.Lavender, 0.3f), ArtStyle.Lavender)) canvas.DrawPath(back, fill);
-        using (var line = UiStyle.Stroke(UiStyle.Ink.WithAlpha(120), 3)) canvas.DrawPath(back, line);
-        using var front = Hills(440, 170, 40, 4, 560);
-        using (var fill = UiStyle.VerticalGradient(front.Bounds, ArtStyle.Lighten(ArtStyle.Sky, 0.2f), ArtStyle.Azure)) canvas.DrawPath(front, fill);
-        using (var line = UiStyle.Stroke(UiStyle.Ink.WithAlpha(140), 3)) canvas.DrawPath(front, line);
+        DrawHills(canvas, 330, 220, 50, 1, 560, ArtStyle.Lighten(ArtStyle.Lavender, 0.3f), ArtStyle.Lavender, UiStyle.Ink.WithAlpha(120), 3);
+        DrawHills(canvas, 440, 170, 40, 4, 560, ArtStyle.Lighten(ArtStyle.Sky, 0.2f), ArtStyle.Azure, UiStyle.Ink.WithAlpha(140), 3);
     }
 
     private static void DrawClouds(SKCanvas canvas)
@@ -93,9 +107,7 @@ public sealed class ResultBackgroundFamily : IScreenFamily
 
     private static void DrawNearHills(SKCanvas canvas)
     {
-        using var hills = Hills(300, 120, 40, 7, 420);
-        using (var fill = UiStyle.VerticalGradient(hills.Bounds, ArtStyle.Lighten(ArtStyle.Leaf, 0.25f), ArtStyle.Moss)) canvas.DrawPath(hills, fill);
-        using (var line = UiStyle.Stroke(UiStyle.Ink, 3.5f)) canvas.DrawPath(hills, line);
+        DrawHills(canvas, 300, 120, 40, 7, 420, ArtStyle.Lighten(ArtStyle.Leaf, 0.25f), ArtStyle.Moss, UiStyle.Ink, 3.5f);
         var random = new Random(5);
         for (var i = 0; i < 9; i++)
         {

@@ -23,11 +23,11 @@ public sealed class TitleLogoFamily : IScreenFamily
             using var line = UiStyle.Stroke(UiStyle.Ink, 6);
             canvas.DrawPath(cloud, line);
         }
-        UiLettering.Bouncy(canvas, "Pumlo", 660, 250, 210, [ArtStyle.Pink, ArtStyle.Butter, ArtStyle.Mint, ArtStyle.Sky, ArtStyle.Lavender], tilt: 7, hop: 12);
-        UiLettering.Bouncy(canvas, "Truck", 560, 452, 160, [ArtStyle.Coral, ArtStyle.Apricot, ArtStyle.Gold, ArtStyle.Leaf, ArtStyle.Azure], tilt: 5, hop: 8);
+        UiLettering.Bouncy(canvas, "Pumlo", 660, 232, 210, [ArtStyle.Pink, ArtStyle.Butter, ArtStyle.Mint, ArtStyle.Sky, ArtStyle.Lavender], tilt: 7, hop: 12);
+        UiLettering.Bouncy(canvas, "Truck", 560, 482, 160, [ArtStyle.Coral, ArtStyle.Apricot, ArtStyle.Gold, ArtStyle.Leaf, ArtStyle.Azure], tilt: 5, hop: 8);
 
         UiPictures.Sparkles(canvas, [(70, 150, 18), (1250, 150, 20), (330, 520, 14), (1120, 40, 16), (1290, 420, 14), (250, 70, 12)]);
-        UiCast.Doduz(canvas, 1030, 356, 1.05f, cheering: true);
+        UiCast.Doduz(canvas, 1030, 372, 1.05f, cheering: true);
         UiCast.Cart(canvas, 1030, 378, 280);
         UiCast.Pumlo(canvas, 150, 330, 150, "pumolo_jump", -12);
         using var motion = UiStyle.Stroke(UiStyle.InkSoft, 7);
@@ -38,6 +38,8 @@ public sealed class TitleLogoFamily : IScreenFamily
     private static SKPath Cloud() => UiPictures.Puffs(
         [
             (210, 290, 140), (400, 200, 150), (640, 180, 165), (880, 200, 150), (1080, 280, 150),
-            (1150, 390, 120), (900, 420, 130), (640, 425, 130), (380, 420, 130), (180, 400, 120),
+            (1150, 390, 120), (900, 410, 130), (640, 412, 130), (380, 410, 130), (180, 395, 120),
+            // The middle row fills the gaps the outer puffs would leave as holes.
+            (300, 330, 140), (520, 310, 150), (780, 310, 150), (1000, 330, 140),
         ]);
 }

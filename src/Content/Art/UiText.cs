@@ -19,7 +19,9 @@ public static class UiText
     /// <summary>The bold sans used for Latin-only captions (numbers, OK, logo).</summary>
     public static SKTypeface Latin => Face(FontFinder.Installed.TryFindFor("Pumlo Truck 0123456789!?", out var path) ? path : null);
 
-    public static SKFont Font(SKTypeface face, float size) => new(face, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+    /// <summary>A font at a size; faces without a bold weight are thickened, since every screen word is bold.</summary>
+    public static SKFont Font(SKTypeface face, float size) =>
+        new(face, size) { Edging = SKFontEdging.Antialias, Subpixel = true, Embolden = face.FontWeight < (int)SKFontStyleWeight.SemiBold };
 
     /// <summary>
     /// Chunky lettering: a thick ink outline under a bright fill, centred on x with its baseline at y.
@@ -139,5 +141,5 @@ public static class UiText
             or >= 0xFF00 and <= 0xFFEF // full-width forms
             or >= 0x3000 and <= 0x303F; // CJK punctuation
 
-    private static bool IsClosing(Rune r) => "、。，．！？）」』】〉》ー…：；!?,.".Contains(r.ToString(), StringComparison.Ordinal);
+    private static bool IsClosing(Rune r) => "、。，．！？）」』】〉》ー…：；!?,.ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ".Contains(r.ToString(), StringComparison.Ordinal);
 }
