@@ -54,8 +54,8 @@ public sealed class OfficeFamily : IScreenFamily
         // The companion sits behind his desk, so the desk goes on top of him.
         UiCast.Doduz(canvas, 540, floorY - 140, 1.6f, cheering: true);
         Desk(canvas, new SKRect(300, floorY - 110, 760, floorY + 80));
-        Monitor(canvas, 420, floorY - 110);
-        Monitor(canvas, 660, floorY - 110);
+        Monitor(canvas, 392, floorY - 110);
+        Monitor(canvas, 688, floorY - 110);
     }
 
     private static void DrawBreakRoom(SKCanvas canvas)
