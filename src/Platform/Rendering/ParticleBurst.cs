@@ -85,6 +85,8 @@ public sealed class ParticleBurst : Behaviour, IWorldDrawable
     }
 
     long IWorldDrawable.CreationOrder => Sequence;
+    int IWorldDrawable.TextureId => Sprite?.Texture.Id ?? 0;
+    float IWorldDrawable.Depth => Transform.Position.Z;
 
     /// <summary>Emits a fresh burst (replacing what is left of the previous one).</summary>
     public void Play()

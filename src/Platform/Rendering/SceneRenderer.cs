@@ -4,7 +4,7 @@ namespace PumloTruck.Platform.Rendering;
 
 /// <summary>
 /// Draws a frame of a scene: the camera's background, the world back to front (sorting layer, order in
-/// layer, creation order), the UI canvas, the screen overlays, and under --debug the readout and physics
+/// layer, depth, then texture and creation order), the UI canvas, the screen overlays, and under --debug the readout and physics
 /// outlines. The host calls it after each <see cref="GameRuntime.Frame"/>; headless runs never draw.
 /// </summary>
 public static class SceneRenderer

@@ -85,6 +85,8 @@ public sealed class SpriteRenderer : Component, ISpriteTarget, IWorldDrawable
     }
 
     long IWorldDrawable.CreationOrder => Sequence;
+    int IWorldDrawable.TextureId => Sprite?.Texture.Id ?? 0;
+    float IWorldDrawable.Depth => Transform.Position.Z;
 
     protected override void Awake() => _sortingLayerIndex = SortingLayers.Resolve(this, _sortingLayerName);
 

@@ -15,7 +15,7 @@ public class SceneRendererTests
     }
 
     [Fact]
-    public void DrawsBySortingLayerThenOrderThenCreation()
+    public void DrawsBySortingLayerThenOrderThenDepthThenCreation()
     {
         using var t = new TestRuntime(Project());
         t.Load(_ => { });
@@ -26,8 +26,22 @@ public class SceneRendererTests
         SpriteAt(t, "defaultMinus1", default, "Default", -1);
         SpriteAt(t, "default2b", default, "Default", 2);
         SpriteAt(t, "uiMinus100", default, "ui", -100);
+        SpriteAt(t, "default2deep", new Vector3(0, 0, 5), "Default", 2);
 
-        Assert.Equal(new[] { "far5", "defaultMinus1", "default2a", "default2b", "chara0", "uiMinus100" }, DrawnNames(t));
+        Assert.Equal(new[] { "far5", "defaultMinus1", "default2deep", "default2a", "default2b", "chara0", "uiMinus100" }, DrawnNames(t));
+    }
+
+    [Fact]
+    public void EqualPlacesGroupByTextureSoTheyBatch()
+    {
+        using var t = new TestRuntime(Project());
+        t.Load(_ => { });
+        Camera(t);
+        var a = Sprite("a");
+        var b = Sprite("b");
+        foreach (var sprite in new[] { a, b, a, b }) SpriteAt(t, "s", default, sprite: sprite);
+
+        Assert.Equal(new[] { "a", "a", "b", "b" }, DrawnNames(t));
     }
 
     [Fact]
