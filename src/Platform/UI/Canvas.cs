@@ -25,7 +25,8 @@ public sealed class Canvas : Component
     public Vector2 ScreenSize
     {
         get => _screenSize ?? DefaultScreenSize();
-        set => _screenSize = value;
+        // A minimised window reports no size; keep laying out for the last real one.
+        set => _screenSize = value.X > 0 && value.Y > 0 ? value : _screenSize;
     }
 
     /// <summary>Screen pixels per reference pixel.</summary>
@@ -37,6 +38,7 @@ public sealed class Canvas : Component
     /// <summary>A canvas frame for a screen: reference height, width from the screen's shape.</summary>
     public static UiFrame FrameFor(Vector2 screenSize, Vector2 referenceResolution)
     {
+        if (screenSize.X <= 0 || screenSize.Y <= 0) screenSize = referenceResolution;
         var s = screenSize.Y / referenceResolution.Y;
         return new UiFrame(new RectF(0, 0, screenSize.X / s, referenceResolution.Y), new Matrix3x2(s, 0, 0, -s, 0, screenSize.Y));
     }
@@ -53,6 +55,6 @@ public sealed class Canvas : Component
     private Vector2 DefaultScreenSize()
     {
         var input = Scene?.Runtime.Input;
-        return input == null ? ReferenceResolution : new Vector2(input.ScreenWidth, input.ScreenHeight);
+        return input is { ScreenWidth: > 0, ScreenHeight: > 0 } ? new Vector2(input.ScreenWidth, input.ScreenHeight) : ReferenceResolution;
     }
 }

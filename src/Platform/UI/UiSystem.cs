@@ -45,6 +45,12 @@ public sealed class UiSystem : ISceneSystem
     /// <summary>A press that began on the interface or an overlay is held, or was released in this frame.</summary>
     public bool IsPointerCaptured { get; private set; }
 
+    /// <summary>The world's touch dispatch leaves this frame's pointer alone: the interface or an overlay has it.</summary>
+    public bool TookPointer => PointerOverUi || IsPointerCaptured;
+
+    /// <summary>Whether the interface of a scene took this frame's pointer (false for a scene without one).</summary>
+    public static bool PointerTaken(Scene scene) => scene.TryGetSystem<UiSystem>()?.TookPointer == true;
+
     /// <summary>The topmost element under the pointer this frame, or null.</summary>
     public GameObject? PointerTarget { get; private set; }
 

@@ -126,4 +126,31 @@ public sealed class ButtonTests : IDisposable
         _t.MoveTo(100, 100);
         Assert.False(ui.PointerOverUi);
     }
+
+    [Fact]
+    public void An_overlay_sees_the_pointer_before_the_interface()
+    {
+        var (_, clicks) = CentreButton();
+        var overlay = new ModalOverlay();
+        ScreenOverlays.Of(_t.Runtime).Add(overlay);
+
+        _t.Click(960, 540);
+
+        Assert.Empty(clicks);
+        Assert.Equal(new[] { "press", "release" }, overlay.Seen);
+        Assert.True(UiSystem.PointerTaken(_t.Scene));
+    }
+
+    private sealed class ModalOverlay : IScreenOverlay
+    {
+        public readonly List<string> Seen = new();
+        public int Order => 10;
+        public void Draw(IGraphics graphics) { }
+
+        public bool HandlePointer(Vector2 screenPosition, bool pressed)
+        {
+            Seen.Add(pressed ? "press" : "release");
+            return true;
+        }
+    }
 }
