@@ -32,19 +32,19 @@ public sealed class PumoloSprites : ISpriteFamily
         if (jumping) canvas.Scale(0.95f, 1.04f, C, C);
         if (hit) canvas.Scale(1.05f, 0.94f, C, C + 8);
 
-        using var body = ArtStyle.FluffyCircle(C, C, Radius, 22, 1.6f, 0.2f);
+        using var body = ArtStyle.FluffyCircle(C, C, Radius - 1, 18, 2.4f, 0.2f);
         ArtStyle.SilhouetteShadow(canvas, body, 3.5f, 2f);
         ArtStyle.SoftBody(canvas, body, Fur);
         Tufts(canvas, body);
         Sprout(canvas, jumping);
         ArtStyle.Shine(canvas, C - 22, C - 26, 10, 6);
 
-        var eyeY = C - 4 + look.Y * 4;
+        var eyeY = C - 2 + look.Y * 4;
         ArtStyle.Blush(canvas, C - 29, C + 12, 9, hit ? 0.75f : 0.55f);
         ArtStyle.Blush(canvas, C + 29, C + 12, 9, hit ? 0.75f : 0.55f);
-        ArtStyle.Eyes(canvas, C, eyeY, 34, eyes == EyeLook.White ? 26 : 30, eyes, look);
-        var mouthY = mouth switch { MouthShape.Grin or MouthShape.Open => C + 14, _ => C + 17 };
-        ArtStyle.Mouth(canvas, C, mouthY, mouth == MouthShape.Smile ? 14 : 18, mouth);
+        ArtStyle.Eyes(canvas, C, eyeY, 36, eyes == EyeLook.White ? 27 : 32, eyes, look);
+        var mouthY = mouth switch { MouthShape.Grin or MouthShape.Open => C + 16, _ => C + 19 };
+        ArtStyle.Mouth(canvas, C, mouthY, mouth switch { MouthShape.Smile => 14, MouthShape.Open => 22, _ => 18 }, mouth);
 
         if (name == "pumolo_sirome") Gloom(canvas, body);
         if (hit) SweatDrop(canvas, C + 36, C - 30);
