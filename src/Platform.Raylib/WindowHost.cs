@@ -35,7 +35,7 @@ public static class WindowHost
         }
     }
 
-    private static int Loop(GameRuntime runtime, HostOptions options, RaylibGraphics graphics, IAudioOutput? audio)
+    private static int Loop(GameRuntime runtime, HostOptions options, RaylibGraphics graphics, IAudioOutput audio)
     {
         var player = options.Script != null ? new ScriptPlayer(options.Script) : null;
         var recorder = options.RecordPath != null ? new InputRecorder() : null;
@@ -61,7 +61,7 @@ public static class WindowHost
             var seconds = clock.Next(Raylib_cs.Raylib.IsWindowFocused());
             var started = clock.Milliseconds;
             runtime.Frame(input, fixedFrames ? FrameClock.NominalFrameSeconds : seconds);
-            audio?.Update();
+            audio.Update();
             var frameMs = clock.Milliseconds - started;
             frame++;
 
@@ -119,16 +119,20 @@ public static class WindowHost
         if (options.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
-    private static IAudioOutput? OpenAudio(GameRuntime runtime, WindowHostSetup setup)
+    private static IAudioOutput OpenAudio(GameRuntime runtime, WindowHostSetup setup)
     {
         Raylib_cs.Raylib.InitAudioDevice();
-        if (!Raylib_cs.Raylib.IsAudioDeviceReady())
+        IAudioOutput output;
+        if (Raylib_cs.Raylib.IsAudioDeviceReady())
+        {
+            output = setup.CreateAudio();
+        }
+        else
         {
             Log.Info("audio: no sound device; playing silently");
-            return null;
+            output = new SilentAudio();
         }
-        var output = setup.CreateAudio?.Invoke();
-        if (output != null) runtime.Services.Set(output);
+        AudioService.Install(runtime, output, setup.LogSounds);
         return output;
     }
 }

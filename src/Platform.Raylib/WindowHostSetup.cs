@@ -14,8 +14,11 @@ public sealed class WindowHostSetup
     public Func<string, string?>? FontFileFor { get; init; }
 
     /// <summary>
-    /// Builds the sound output once the audio device is open. Not called when the machine has no device;
-    /// the host then logs it once and the game plays silently.
+    /// Builds the sound output once the audio device is open (raylib's by default). Not called when the
+    /// machine has no device: the host then logs it once and the game plays silently.
     /// </summary>
-    public Func<IAudioOutput>? CreateAudio { get; init; }
+    public Func<IAudioOutput> CreateAudio { get; init; } = () => new RaylibAudio();
+
+    /// <summary>Also write every sound played to the log (--log-sounds).</summary>
+    public bool LogSounds { get; init; }
 }
