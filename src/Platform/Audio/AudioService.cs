@@ -11,7 +11,11 @@ public static class AudioService
     /// also written to the log ("sound: path clip volume").
     /// </summary>
     public static void Install(GameRuntime runtime, IAudioOutput output, bool logSounds = false) =>
-        runtime.Services.Set<IAudioOutput>(logSounds ? new SoundLogOutput(output) : output);
+        runtime.Services.Set(WithLog(output, logSounds));
+
+    /// <summary>The output as the run should use it: wrapped in the sound log under --log-sounds.</summary>
+    public static IAudioOutput WithLog(IAudioOutput output, bool logSounds) =>
+        logSounds && output is not SoundLogOutput ? new SoundLogOutput(output) : output;
 
     /// <summary>The run's output; a run set up without one plays silently and says so once.</summary>
     public static IAudioOutput OutputFor(GameRuntime runtime)

@@ -7,7 +7,7 @@ namespace PumloTruck.Platform.Audio;
 /// Passes everything on to the real output and writes each play to the log as
 /// "sound: &lt;object path&gt; &lt;clip&gt; &lt;volume&gt;" (--log-sounds), so runs can be checked by ear without ears.
 /// </summary>
-public sealed class SoundLogOutput(IAudioOutput inner) : IAudioOutput
+public sealed class SoundLogOutput(IAudioOutput inner) : IAudioOutput, IDisposable
 {
     public IAudioOutput Inner => inner;
 
@@ -25,4 +25,7 @@ public sealed class SoundLogOutput(IAudioOutput inner) : IAudioOutput
     public void Stop(int voice) => inner.Stop(voice);
     public bool IsPlaying(int voice) => inner.IsPlaying(voice);
     public void Update() => inner.Update();
+
+    /// <summary>Hosts dispose the output they were given; the device behind the log must still be released.</summary>
+    public void Dispose() => (inner as IDisposable)?.Dispose();
 }

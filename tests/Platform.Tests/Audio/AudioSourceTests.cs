@@ -16,7 +16,15 @@ public sealed class AudioSourceTests : IDisposable
     private static readonly AudioClip Click = Clip("s13", 0.5f);
     private static readonly AudioClip Music = Clip("bgm0", 4f);
 
-    private readonly TestRuntime _t = new();
+    private readonly TestRuntime _t;
+
+    public AudioSourceTests()
+    {
+        var clips = new ClipLibrary();
+        clips.Add(Click);
+        clips.Add(Music);
+        _t = new TestRuntime(assets: new AssetLibrary(clips: clips));
+    }
 
     public void Dispose() => _t.Dispose();
 
@@ -30,7 +38,7 @@ public sealed class AudioSourceTests : IDisposable
         return audio;
     }
 
-    private AudioSource Source(string path, AudioClip? clip = null, bool loop = false, bool playOnAwake = false)
+    private AudioSource Source(string path, AudioClip? clip = null, bool loop = false)
     {
         AudioSource? source = null;
         _t.Load(scene =>
@@ -40,7 +48,7 @@ public sealed class AudioSourceTests : IDisposable
             source = go.AddComponent<AudioSource>();
             source.Clip = clip;
             source.Loop = loop;
-            source.PlayOnAwake = playOnAwake;
+            source.PlayOnAwake = false;
         });
         return source!;
     }
@@ -69,11 +77,15 @@ public sealed class AudioSourceTests : IDisposable
     public void A_looping_source_plays_once_when_it_wakes_and_stops_when_destroyed()
     {
         var audio = Headless();
-        var bgm = Source("sound/bgm", Music, loop: true, playOnAwake: true);
+        var scene = _t.LoadJson("""
+            { "objects": [ { "name": "sound", "children": [
+                { "name": "bgm", "components": [ { "type": "AudioSource", "Clip": "bgm0", "Loop": true, "Volume": 0.7 } ] } ] } ] }
+            """);
+        var bgm = scene.Find("sound/bgm")!.GetComponent<AudioSource>()!;
         _t.StepSeconds(10);
 
         var play = Assert.Single(audio.Plays);
-        Assert.True(play.Loop);
+        Assert.Equal(("bgm0", "sound/bgm", true, 0.7f), (play.Clip, play.SourcePath, play.Loop, play.Volume));
         Assert.True(bgm.IsPlaying);
 
         _t.Scene.DestroyImmediate(bgm.GameObject);
