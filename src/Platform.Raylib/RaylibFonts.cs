@@ -1,3 +1,4 @@
+using PumloTruck.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace PumloTruck.Platform.Raylib;
@@ -14,6 +15,7 @@ internal sealed class RaylibFonts : IDisposable
     private readonly Func<string, string?>? _fontFileFor;
     private readonly Dictionary<string, RaylibFont> _byFile = new(StringComparer.Ordinal);
     private readonly Dictionary<string, RaylibFont> _byText = new(StringComparer.Ordinal);
+    private bool _toldMissing;
 
     public RaylibFonts(string? uiFontFile, Func<string, string?>? fontFileFor)
     {
@@ -29,6 +31,11 @@ internal sealed class RaylibFonts : IDisposable
         if (_fontFileFor == null || IsLatin(text)) return _primary;
         if (_byText.TryGetValue(text, out var chosen)) return chosen;
         var file = _fontFileFor(text);
+        if (file == null && !_toldMissing)
+        {
+            _toldMissing = true;
+            Log.Warn($"font: no installed font has every glyph of \"{text}\"; missing ones are left blank");
+        }
         chosen = file == null ? _primary : FontFor(file);
         _byText[text] = chosen;
         return chosen;
