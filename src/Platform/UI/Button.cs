@@ -19,11 +19,11 @@ public sealed class Button : Component
     public Graphic? TargetGraphic { get; set; }
 
     public Color NormalColor { get; set; } = Color.White;
-    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
+    public Color HoveredColor { get; set; } = new(0.96f, 0.96f, 0.96f);
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    public Sprite? HighlightedSprite { get; set; }
+    public Sprite? HoveredSprite { get; set; }
     public Sprite? PressedSprite { get; set; }
     public Sprite? DisabledSprite { get; set; }
 
@@ -45,14 +45,14 @@ public sealed class Button : Component
     public ButtonState State =>
         !Interactable ? ButtonState.Disabled
         : IsPressed && IsHovered ? ButtonState.Pressed
-        : IsHovered ? ButtonState.Highlighted
+        : IsHovered ? ButtonState.Hovered
         : ButtonState.Normal;
 
     internal Color CurrentTint => Transition != ButtonTransition.ColorTint ? Color.White : State switch
     {
         ButtonState.Disabled => DisabledColor,
         ButtonState.Pressed => PressedColor,
-        ButtonState.Highlighted => HighlightedColor,
+        ButtonState.Hovered => HoveredColor,
         _ => NormalColor,
     };
 
@@ -60,7 +60,7 @@ public sealed class Button : Component
     {
         ButtonState.Disabled => DisabledSprite,
         ButtonState.Pressed => PressedSprite,
-        ButtonState.Highlighted => HighlightedSprite,
+        ButtonState.Hovered => HoveredSprite,
         _ => null,
     };
 

@@ -1,3 +1,3 @@
 namespace PumloTruck.Platform.UI;
 
-public enum ButtonState { Normal, Highlighted, Pressed, Disabled }
+public enum ButtonState { Normal, Hovered, Pressed, Disabled }

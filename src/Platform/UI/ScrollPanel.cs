@@ -75,6 +75,9 @@ public sealed class ScrollPanel : Component
         _velocity = 0;
     }
 
+    /// <summary>A finger put down on the panel stops its glide, as a hand stops a spinning wheel.</summary>
+    internal void Catch() => _velocity = 0;
+
     internal void BeginDrag(Vector2 screen)
     {
         if (!TryContentLocal(screen, out var p) || Content == null) return;

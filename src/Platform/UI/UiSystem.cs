@@ -131,6 +131,7 @@ public sealed class UiSystem : ISceneSystem
         _pressAt = pos;
         _dragging = false;
         _dragPanel = HandlerAbove<ScrollPanel>(PointerTarget);
+        _dragPanel?.Catch();
         _pressed = _hovered is { Interactable: true } ? _hovered : null;
         if (_pressed != null) _pressed.IsPressed = true;
     }

@@ -43,7 +43,7 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(ButtonState.Pressed, button.State);
         _t.Release(960, 540);
         Assert.Equal(new[] { "click" }, clicks);
-        Assert.Equal(ButtonState.Highlighted, button.State);
+        Assert.Equal(ButtonState.Hovered, button.State);
     }
 
     [Theory]
