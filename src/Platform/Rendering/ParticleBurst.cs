@@ -9,12 +9,11 @@ namespace PumloTruck.Platform.Rendering;
 /// source, pulled by gravity and fading out. Runs on game time; the object is destroyed when the last
 /// particle is gone. Particles sit around the object's position, so a burst moves with its parent.
 /// </summary>
-public sealed class ParticleBurst : Behaviour, IWorldDrawable
+public sealed class ParticleBurst : Behaviour, IWorldRenderer, IWorldDrawable
 {
     private Particle[] _particles = Array.Empty<Particle>();
     private int _alive;
-    private string _sortingLayerName = "particle";
-    private int _sortingLayerIndex = -1;
+    private SortingLayerRef _sortingLayer = new("particle");
 
     public Sprite? Sprite { get; set; }
     public int Count { get; set; } = 10;
@@ -59,13 +58,8 @@ public sealed class ParticleBurst : Behaviour, IWorldDrawable
 
     public string SortingLayerName
     {
-        get => _sortingLayerName;
-        set
-        {
-            _sortingLayerName = value ?? throw new ArgumentNullException(nameof(value));
-            _sortingLayerIndex = -1;
-            if (Scene != null) _sortingLayerIndex = SortingLayers.Resolve(this, value);
-        }
+        get => _sortingLayer.Name;
+        set => _sortingLayer.Set(this, value);
     }
 
     public int SortingOrder { get; set; }
@@ -75,18 +69,11 @@ public sealed class ParticleBurst : Behaviour, IWorldDrawable
 
     public bool IsPlaying => _alive > 0;
 
-    int IWorldDrawable.SortingLayerIndex
-    {
-        get
-        {
-            if (_sortingLayerIndex < 0) _sortingLayerIndex = SortingLayers.IndexOrDefault(this, _sortingLayerName);
-            return _sortingLayerIndex;
-        }
-    }
+    int IWorldDrawable.SortingLayerIndex => _sortingLayer.Index(this);
 
     long IWorldDrawable.CreationOrder => Sequence;
     int IWorldDrawable.TextureId => Sprite?.Texture.Id ?? 0;
-    float IWorldDrawable.Depth => Transform.Position.Z;
+    float IWorldDrawable.Depth => WorldDepth.Of(Transform);
 
     /// <summary>Emits a fresh burst (replacing what is left of the previous one).</summary>
     public void Play()
@@ -114,7 +101,7 @@ public sealed class ParticleBurst : Behaviour, IWorldDrawable
         if (count == 0 && DestroyWhenDone) Destroy(GameObject);
     }
 
-    protected override void Awake() => _sortingLayerIndex = SortingLayers.Resolve(this, _sortingLayerName);
+    protected override void Awake() => _sortingLayer.Check(this);
 
     protected override void OnEnable() => RenderList.For(Scene!).Add(this);
 
@@ -148,7 +135,7 @@ public sealed class ParticleBurst : Behaviour, IWorldDrawable
     {
         _particles = Array.Empty<Particle>();
         _alive = 0;
-        _sortingLayerIndex = -1;
+        _sortingLayer.Forget();
     }
 
     void IWorldDrawable.Draw(IGraphics graphics, in WorldView view)

@@ -8,10 +8,9 @@ namespace PumloTruck.Platform.Rendering;
 /// Draws a sprite at its object's transform: tinted, optionally flipped about the pivot, on a sorting layer
 /// by name with an order inside it, optionally through a shared material, once or tiled over an area.
 /// </summary>
-public sealed class SpriteRenderer : Component, ISpriteTarget, IWorldDrawable
+public sealed class SpriteRenderer : Component, ISpriteTarget, IWorldRenderer, IWorldDrawable
 {
-    private string _sortingLayerName = SortingLayers.Default;
-    private int _sortingLayerIndex = -1;
+    private SortingLayerRef _sortingLayer = new(SortingLayerRef.Default);
 
     public Sprite? Sprite { get; set; }
 
@@ -24,14 +23,8 @@ public sealed class SpriteRenderer : Component, ISpriteTarget, IWorldDrawable
     /// <summary>A layer of the project's sorting list; later layers draw over earlier ones.</summary>
     public string SortingLayerName
     {
-        get => _sortingLayerName;
-        set
-        {
-            _sortingLayerName = value ?? throw new ArgumentNullException(nameof(value));
-            _sortingLayerIndex = -1;
-            // In a scene the name can be checked at once, so bad data fails where it is read.
-            if (Scene != null) _sortingLayerIndex = SortingLayers.Resolve(this, value);
-        }
+        get => _sortingLayer.Name;
+        set => _sortingLayer.Set(this, value);
     }
 
     /// <summary>Order inside the sorting layer; higher draws on top.</summary>
@@ -75,20 +68,13 @@ public sealed class SpriteRenderer : Component, ISpriteTarget, IWorldDrawable
         }
     }
 
-    int IWorldDrawable.SortingLayerIndex
-    {
-        get
-        {
-            if (_sortingLayerIndex < 0) _sortingLayerIndex = SortingLayers.IndexOrDefault(this, _sortingLayerName);
-            return _sortingLayerIndex;
-        }
-    }
+    int IWorldDrawable.SortingLayerIndex => _sortingLayer.Index(this);
 
     long IWorldDrawable.CreationOrder => Sequence;
     int IWorldDrawable.TextureId => Sprite?.Texture.Id ?? 0;
-    float IWorldDrawable.Depth => Transform.Position.Z;
+    float IWorldDrawable.Depth => WorldDepth.Of(Transform);
 
-    protected override void Awake() => _sortingLayerIndex = SortingLayers.Resolve(this, _sortingLayerName);
+    protected override void Awake() => _sortingLayer.Check(this);
 
     protected override void OnEnable() => RenderList.For(Scene!).Add(this);
 
