@@ -24,8 +24,10 @@ public sealed class InputState
     /// <summary>Takes the new device state; called by the runtime at the start of each frame.</summary>
     internal void BeginFrame(InputFrame frame, float unscaledDelta)
     {
+        // A copy: hosts and tests may hand in the same object every frame, which must not erase the edges.
         _previous = _current;
-        _current = frame;
+        _current = frame.Copy();
+        _current.QuitRequested = frame.QuitRequested;
         UpdateHorizontal(unscaledDelta);
         UpdateTouches();
     }
