@@ -5,6 +5,7 @@ using PumloTruck.Platform.Data;
 using PumloTruck.Platform.Rendering;
 using PumloTruck.Platform.Scenes;
 using PumloTruck.Platform.Storage;
+using PumloTruck.Platform.UI;
 
 namespace PumloTruck;
 
@@ -41,6 +42,9 @@ public static class GameSetup
             ThrowOnBehaviourError = throwOnBehaviourError,
         });
         runtime.Services.Set(loader);
+        UiSystem.Install(runtime);
+        // Headless runs record what was played; the window host installs the real output when its device opens.
+        if (options.Headless) AudioService.Install(runtime, new Platform.Headless.HeadlessAudio(runtime.Time), options.LogSounds);
         if (options.SceneFile != null) runtime.Scenes.AddSource(new FileSceneSource(options.SceneFile, loader));
         runtime.Scenes.AddSource(new DirectorySceneSource(ContentPaths.Scenes, loader));
         return runtime;

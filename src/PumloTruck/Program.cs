@@ -61,7 +61,7 @@ public static class Program
         if (options.Headless)
             Platform.Headless.HeadlessHost.Run(runtime, host);
         else
-            WindowLauncher.Run(runtime, host);
+            WindowLauncher.Run(runtime, host, options);
         if (options.DumpStatePath != null) StateDump.Write(runtime, options.DumpStatePath);
         return runtime.Errors.Count == 0 ? 0 : 1;
     }
