@@ -6,4 +6,7 @@ public partial class ScGame : Behaviour
 {
     /// <summary>True while the in-stage retry button is shown.</summary>
     public static bool isRetryBtnView = false;
+
+    /// <summary>Makes the result background scroll faster.</summary>
+    public bool isLastStage;
 }
