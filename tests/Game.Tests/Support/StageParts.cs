@@ -29,7 +29,9 @@ public static class StageParts
     /// <summary>The run's recording sound output, set up on first use.</summary>
     public static HeadlessAudio Sounds(this GameFixture fixture)
     {
-        if (fixture.Runtime.Services.TryGet<IAudioOutput>() is HeadlessAudio audio) return audio;
+        var output = fixture.Runtime.Services.TryGet<IAudioOutput>();
+        if ((output as SoundLogOutput)?.Inner is HeadlessAudio logged) return logged;
+        if (output is HeadlessAudio audio) return audio;
         audio = new HeadlessAudio(fixture.Runtime.Time);
         AudioService.Install(fixture.Runtime, audio);
         return audio;
