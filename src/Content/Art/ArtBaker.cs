@@ -6,8 +6,12 @@ using PumloTruck.Platform.Rendering;
 
 namespace PumloTruck.Content.Art;
 
-/// <summary>What one bake did, for the log and the benchmark.</summary>
-public sealed record ArtBakeReport(int Sprites, int Textures, bool WithPixels, bool FromCache, double Milliseconds);
+/// <summary>What one bake did, for the log and the benchmark: the whole time, and the parts spent drawing and on the disk cache.</summary>
+public sealed record ArtBakeReport(int Sprites, int Textures, bool WithPixels, bool FromCache, double Milliseconds)
+{
+    public double DrawMilliseconds { get; init; }
+    public double CacheMilliseconds { get; init; }
+}
 
 /// <summary>
 /// Turns the recipes into a <see cref="SpriteLibrary"/>: packed atlas pages plus wrapping textures of their own.
@@ -30,17 +34,24 @@ public static class ArtBaker
         var layout = AtlasLayout.Build(recipes);
         byte[][]? pixels = null;
         var fromCache = false;
+        double drawMs = 0, cacheMs = 0;
         if (withPixels)
         {
             var directory = cacheDirectory ?? ArtCache.DefaultDirectory();
             var useCache = directory.Length > 0;
             var key = useCache ? CacheKey(recipes) : "";
+            var step = Stopwatch.StartNew();
             pixels = useCache ? ArtCache.TryLoad(directory, key, layout) : null;
             fromCache = pixels != null;
+            cacheMs = step.Elapsed.TotalMilliseconds;
             if (pixels == null)
             {
+                step.Restart();
                 pixels = Render(recipes, layout);
+                drawMs = step.Elapsed.TotalMilliseconds;
+                step.Restart();
                 if (useCache) ArtCache.Save(directory, key, layout, pixels);
+                cacheMs += step.Elapsed.TotalMilliseconds;
             }
         }
 
@@ -57,9 +68,15 @@ public static class ArtBaker
             var place = layout.Placements[i];
             library.Add(new Sprite(r.Name, textures[place.Texture], place.Rect, r.Pivot, r.PixelsPerUnit));
         }
-        report = new ArtBakeReport(recipes.Count, textures.Length, withPixels, fromCache, clock.Elapsed.TotalMilliseconds);
+        report = new ArtBakeReport(recipes.Count, textures.Length, withPixels, fromCache, clock.Elapsed.TotalMilliseconds)
+        {
+            DrawMilliseconds = drawMs,
+            CacheMilliseconds = cacheMs,
+        };
         if (withPixels)
-            Log.Info($"art: {report.Sprites} sprites on {report.Textures} textures in {report.Milliseconds:0} ms ({(fromCache ? "from cache" : "drawn")})");
+            Log.Info(fromCache
+                ? $"art: {report.Sprites} sprites on {report.Textures} textures in {report.Milliseconds:0} ms (from cache)"
+                : $"art: {report.Sprites} sprites on {report.Textures} textures in {report.Milliseconds:0} ms (drawn in {drawMs:0} ms, cache {cacheMs:0} ms)");
         return library;
     }
 
@@ -69,16 +86,19 @@ public static class ArtBaker
         var pixels = layout.Textures.Select(t => t.Repeat ? Array.Empty<byte>() : new byte[t.Width * t.Height * 4]).ToArray();
         // Biggest first, so one large background does not start last and hold up the whole bake.
         var order = Enumerable.Range(0, recipes.Count).OrderByDescending(i => recipes[i].Width * recipes[i].Height).ToArray();
-        Parallel.ForEach(order, i =>
+        // Load-balanced: a plain array would be cut into fixed ranges, handing one thread all the big pictures.
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, loadBalance: true), i =>
         {
             var recipe = recipes[i];
             var place = layout.Placements[i];
-            var drawn = RecipeRenderer.Render(recipe);
             var slot = layout.Textures[place.Texture];
             if (slot.Repeat)
-                pixels[place.Texture] = drawn;
-            else
-                AtlasPage.Blit(pixels[place.Texture], slot.Width, slot.Height, drawn, place.Rect); // sprites own disjoint rectangles
+            {
+                pixels[place.Texture] = RecipeRenderer.Render(recipe);
+                return;
+            }
+            RecipeRenderer.RenderInto(recipe, pixels[place.Texture], slot.Width, place.Rect);
+            AtlasPage.Extrude(pixels[place.Texture], slot.Width, slot.Height, place.Rect);
         });
         return pixels;
     }

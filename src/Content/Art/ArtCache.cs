@@ -1,16 +1,18 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
+using System.IO.Compression;
 using PumloTruck.Platform.Diagnostics;
 
 namespace PumloTruck.Content.Art;
 
 /// <summary>
-/// Baked textures on disk as raw RGBA (faster to load than decoding PNG), one folder per content key.
-/// Anything missing, short or failing its checksum counts as no cache at all.
+/// Baked textures on disk as zlib-packed RGBA, one folder per content key. The atlases are mostly empty space,
+/// so they pack some thirty to one and inflate faster than PNG decodes; no decoder needed either.
+/// zlib's own checksum, read through to the end of each file, catches damage: anything missing, short, unreadable
+/// or failing it counts as no cache at all.
 /// </summary>
 internal static class ArtCache
 {
-    private const string Format = "pumlo-art 1";
+    private const string Format = "pumlo-art 3";
     private const string IndexFile = "index.txt";
 
     public static string DefaultDirectory()
@@ -45,15 +47,14 @@ internal static class ArtCache
             {
                 var slot = layout.Textures[i];
                 var fields = index[i + 1].Split(' ');
-                if (fields.Length != 4 || fields[0] != slot.Name
+                if (fields.Length != 3 || fields[0] != slot.Name
                     || fields[1] != $"{slot.Width}x{slot.Height}")
                 {
                     ok = false;
                     return;
                 }
-                var bytes = File.ReadAllBytes(Path.Combine(folder, FileName(i)));
-                if (bytes.Length != slot.Width * slot.Height * 4
-                    || Checksum(bytes).ToString("x16", CultureInfo.InvariantCulture) != fields[3])
+                var bytes = Inflate(Path.Combine(folder, FileName(i)), slot.Width * slot.Height * 4);
+                if (bytes == null)
                 {
                     ok = false;
                     return;
@@ -62,10 +63,26 @@ internal static class ArtCache
             });
             return ok ? pixels : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or AggregateException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or AggregateException)
         {
             return null;
         }
+    }
+
+    /// <summary>Exactly <paramref name="length"/> bytes, or null when the file holds more or fewer. Reading on to the end checks the trailer.</summary>
+    private static byte[]? Inflate(string file, int length)
+    {
+        using var stream = new ZLibStream(new MemoryStream(File.ReadAllBytes(file)), CompressionMode.Decompress);
+        var bytes = new byte[length];
+        var read = stream.ReadAtLeast(bytes, length, throwOnEndOfStream: false);
+        return read == length && stream.ReadByte() < 0 ? bytes : null;
+    }
+
+    private static void Deflate(string file, byte[] bytes)
+    {
+        using var output = File.Create(file);
+        using var stream = new ZLibStream(output, CompressionLevel.Optimal);
+        stream.Write(bytes);
     }
 
     public static void Save(string directory, string key, AtlasLayout layout, byte[][] pixels)
@@ -81,8 +98,8 @@ internal static class ArtCache
             Parallel.For(0, layout.Textures.Count, i =>
             {
                 var slot = layout.Textures[i];
-                File.WriteAllBytes(Path.Combine(temp, FileName(i)), pixels[i]);
-                lines[i + 1] = $"{slot.Name} {slot.Width}x{slot.Height} {FileName(i)} {Checksum(pixels[i]):x16}";
+                Deflate(Path.Combine(temp, FileName(i)), pixels[i]);
+                lines[i + 1] = $"{slot.Name} {slot.Width}x{slot.Height} {FileName(i)}";
             });
             // The index goes last: a folder without one is never trusted.
             File.WriteAllLines(Path.Combine(temp, IndexFile), lines);
@@ -107,15 +124,5 @@ internal static class ArtCache
         }
     }
 
-    private static string FileName(int texture) => $"tex{texture}.rgba";
-
-    /// <summary>A quick 64-bit mix over the bytes: catches truncation and scribbles, not an adversary.</summary>
-    internal static ulong Checksum(ReadOnlySpan<byte> bytes)
-    {
-        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-        ulong h = 0x9E3779B97F4A7C15UL ^ (ulong)bytes.Length;
-        foreach (var w in words) h = (h ^ w) * 0x100000001B3UL + (h >> 29);
-        for (var i = words.Length * 8; i < bytes.Length; i++) h = (h ^ bytes[i]) * 0x100000001B3UL;
-        return h;
-    }
+    private static string FileName(int texture) => $"tex{texture}.rgba.z";
 }

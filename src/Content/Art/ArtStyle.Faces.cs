@@ -180,12 +180,6 @@ public static partial class ArtStyle
     /// <summary>Rosy cheek: a soft pink oval.</summary>
     public static void Blush(SKCanvas canvas, float cx, float cy, float r, float alpha = 0.55f)
     {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Color = Alpha(Rose, alpha),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.35f),
-        };
-        canvas.DrawOval(new SKRect(cx - r, cy - r * 0.6f, cx + r, cy + r * 0.6f), paint);
+        SoftOval(canvas, cx, cy, r * 1.3f, r * 0.8f, Alpha(Rose, alpha), 0.45f);
     }
 }

@@ -17,19 +17,13 @@ public static partial class ArtStyle
                    new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp))
         using (var fill = new SKPaint { IsAntialias = true, Shader = shader })
             canvas.DrawPath(path, fill);
-        // Light bounced from the ground keeps the bottom from going muddy.
-        canvas.Save();
-        canvas.ClipPath(path, antialias: true);
-        using (var rim = new SKPaint
-               {
-                   IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2f, Math.Min(b.Width, b.Height) * 0.12f),
-                   Color = Alpha(Darken(color, 0.3f), 0.35f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1.5f, Math.Min(b.Width, b.Height) * 0.05f)),
-               })
-        {
-            canvas.Translate(0, -Math.Min(b.Width, b.Height) * 0.04f);
+        // A soft darker rim, strongest low down, rounds the body off. A gradient, not a blur: bakes stay fast.
+        var radius = Math.Max(b.Width, b.Height) * 0.62f;
+        using (var shader = SKShader.CreateRadialGradient(new SKPoint(b.MidX, b.Top + b.Height * 0.4f), radius,
+                   new[] { Alpha(color, 0f), Alpha(color, 0f), Alpha(Darken(color, 0.35f), 0.4f) },
+                   new[] { 0f, 0.72f, 1f }, SKShaderTileMode.Clamp))
+        using (var rim = new SKPaint { IsAntialias = true, Shader = shader })
             canvas.DrawPath(path, rim);
-        }
-        canvas.Restore();
         if (outline > 0)
             using (var stroke = OutlinePaint(outline))
                 canvas.DrawPath(path, stroke);
@@ -76,23 +70,30 @@ public static partial class ArtStyle
     {
         canvas.Save();
         canvas.RotateDegrees(-30, cx, cy);
-        using (var soft = new SKPaint { IsAntialias = true, Color = Alpha(Highlight, alpha), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.6f, ry * 0.25f)) })
-            canvas.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), soft);
+        SoftOval(canvas, cx, cy, rx, ry, Alpha(Highlight, alpha), 0.7f);
         canvas.Restore();
         using var dot = FillPaint(Alpha(Highlight, alpha));
         canvas.DrawCircle(cx + rx * 1.25f, cy + ry * 1.1f, Math.Max(1.2f, ry * 0.42f), dot);
     }
 
     /// <summary>A soft shadow on the ground, for characters and props standing on something.</summary>
-    public static void DropShadow(SKCanvas canvas, float cx, float cy, float rx, float ry, float alpha = 1f)
+    public static void DropShadow(SKCanvas canvas, float cx, float cy, float rx, float ry, float alpha = 1f) =>
+        SoftOval(canvas, cx, cy, rx * 1.15f, ry * 1.4f, Alpha(ShadowColor, ShadowColor.Alpha / 255f * alpha), 0.35f);
+
+    /// <summary>
+    /// An oval that fades out towards its rim, solid up to <paramref name="solid"/> of the way out:
+    /// the look of a blurred oval at a fraction of the cost.
+    /// </summary>
+    public static void SoftOval(SKCanvas canvas, float cx, float cy, float rx, float ry, SKColor color, float solid = 0.5f)
     {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Color = Alpha(ShadowColor, ShadowColor.Alpha / 255f * alpha),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, ry * 0.45f)),
-        };
-        canvas.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), paint);
+        if (rx <= 0 || ry <= 0) return;
+        canvas.Save();
+        canvas.Translate(cx, cy);
+        canvas.Scale(1f, ry / rx);
+        using var shader = SKShader.CreateRadialGradient(SKPoint.Empty, rx, new[] { color, color, color.WithAlpha(0) }, new[] { 0f, solid, 1f }, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawCircle(0, 0, rx, paint);
+        canvas.Restore();
     }
 
     /// <summary>

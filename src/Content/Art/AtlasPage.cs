@@ -2,26 +2,24 @@ using PumloTruck.Platform.Rendering;
 
 namespace PumloTruck.Content.Art;
 
-/// <summary>Copies rendered sprites into a page and repeats their edges into the padding around them.</summary>
+/// <summary>Repeats a packed sprite's edge pixels into the padding around it, so filtering at its rim never reads a neighbour.</summary>
 internal static class AtlasPage
 {
-    public static void Blit(byte[] page, int pageWidth, int pageHeight, byte[] sprite, RectInt rect)
+    public static void Extrude(byte[] page, int pageWidth, int pageHeight, RectInt rect)
     {
-        int w = rect.Width, h = rect.Height, pad = AtlasLayout.Padding;
-        for (var y = -pad; y < h + pad; y++)
+        int pad = AtlasLayout.Padding, stride = pageWidth * 4;
+        int x0 = Math.Max(rect.X - pad, 0), x1 = Math.Min(rect.X + rect.Width + pad, pageWidth);
+        for (var y = rect.Y; y < rect.Y + rect.Height; y++)
         {
-            var py = rect.Y + y;
-            if ((uint)py >= (uint)pageHeight) continue;
-            var sy = Math.Clamp(y, 0, h - 1);
-            var x0 = Math.Max(rect.X - pad, 0);
-            var x1 = Math.Min(rect.X + w + pad, pageWidth);
-            // Middle run straight from the sprite row, then the extruded edge pixels on both sides.
-            Buffer.BlockCopy(sprite, sy * w * 4, page, (py * pageWidth + rect.X) * 4, w * 4);
-            for (var px = x0; px < rect.X; px++) CopyPixel(sprite, sy * w * 4, page, (py * pageWidth + px) * 4);
-            for (var px = rect.X + w; px < x1; px++) CopyPixel(sprite, (sy * w + w - 1) * 4, page, (py * pageWidth + px) * 4);
+            var row = y * stride;
+            for (var x = x0; x < rect.X; x++) Buffer.BlockCopy(page, row + rect.X * 4, page, row + x * 4, 4);
+            for (var x = rect.X + rect.Width; x < x1; x++) Buffer.BlockCopy(page, row + (rect.X + rect.Width - 1) * 4, page, row + x * 4, 4);
         }
+        // Then whole rows (with their extruded ends) above and below.
+        var span = (x1 - x0) * 4;
+        for (var y = rect.Y - pad; y < rect.Y; y++)
+            if (y >= 0) Buffer.BlockCopy(page, rect.Y * stride + x0 * 4, page, y * stride + x0 * 4, span);
+        for (var y = rect.Y + rect.Height; y < rect.Y + rect.Height + pad; y++)
+            if (y < pageHeight) Buffer.BlockCopy(page, (rect.Y + rect.Height - 1) * stride + x0 * 4, page, y * stride + x0 * 4, span);
     }
-
-    private static void CopyPixel(byte[] from, int fromIndex, byte[] to, int toIndex) =>
-        Buffer.BlockCopy(from, fromIndex, to, toIndex, 4);
 }

@@ -98,7 +98,7 @@ public sealed class ArtBakerTests(BakedArt baked) : IClassFixture<BakedArt>
         {
             CopyDirectory(baked.CacheDirectory, directory);
             var folder = Directory.GetDirectories(directory).Single();
-            var texture = Directory.GetFiles(folder, "*.rgba").OrderBy(f => f, StringComparer.Ordinal).First();
+            var texture = Directory.GetFiles(folder, "tex*").OrderBy(f => f, StringComparer.Ordinal).First();
             switch (damage)
             {
                 case "truncate a texture":
