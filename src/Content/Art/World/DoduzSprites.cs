@@ -27,7 +27,8 @@ public sealed class DoduzSprites : ISpriteFamily
         yield return Head("doduz_head_jump", EyeLook.Open, MouthShape.Grin, new SKPoint(0, -1));
         yield return Head("doduz_head_talk", EyeLook.Open, MouthShape.Open, default);
         yield return Head("doduz_head_hit", EyeLook.Cross, MouthShape.O, default);
-        yield return new SpriteRecipe("doduz_body", 44, 44, DrawBody);
+        // The torso's centre is the pivot; two stubby legs below end where the feet hinge.
+        yield return new SpriteRecipe("doduz_body", 44, 54, DrawBody) { Pivot = new Vector2(0.5f, 1f - 24f / 54f) };
         // Limbs hang from their joint: the pivot is the centre of the top cap.
         yield return new SpriteRecipe("doduz_arm1", 18, 28, c => DrawLimb(c, 28, Shirt, hand: false)) { Pivot = new Vector2(0.5f, 1f - 9f / 28f) };
         yield return new SpriteRecipe("doduz_arm2", 20, 32, c => DrawLimb(c, 32, Skin, hand: true)) { Pivot = new Vector2(0.5f, 1f - 9f / 32f) };
@@ -78,6 +79,9 @@ public sealed class DoduzSprites : ISpriteFamily
         using var shirt = ArtStyle.RoundRectPath(new SKRect(6, 4, 38, 30), 12);
         ArtStyle.SilhouetteShadow(canvas, shirt, 2.5f, 1.5f);
         ArtStyle.SoftBody(canvas, shirt, Shirt, 3f);
+        // Stubby legs first, so the overalls overlap their tops.
+        foreach (var x in new[] { 14f, 30f })
+            ArtStyle.SoftRoundRect(canvas, new SKRect(x - 5, 36, x + 5, 51), 4, ArtStyle.Darken(Overalls, 0.08f), 2.5f);
         using var pants = new SKPath();
         pants.MoveTo(8, 18);
         pants.LineTo(36, 18);
