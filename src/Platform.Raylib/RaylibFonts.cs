@@ -31,6 +31,8 @@ internal sealed class RaylibFonts : IDisposable
         if (_fontFileFor == null || IsLatin(text)) return _primary;
         if (_byText.TryGetValue(text, out var chosen)) return chosen;
         var file = _fontFileFor(text);
+        // Raylib reads single-font files only; a collection would fail to load.
+        if (file != null && IsCollection(file)) file = null;
         if (file == null && !_toldMissing)
         {
             _toldMissing = true;
@@ -50,6 +52,9 @@ internal sealed class RaylibFonts : IDisposable
         }
         return font;
     }
+
+    private static bool IsCollection(string file) =>
+        file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otc", StringComparison.OrdinalIgnoreCase);
 
     private static bool IsLatin(string text)
     {
