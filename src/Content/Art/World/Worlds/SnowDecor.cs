@@ -66,15 +66,12 @@ public sealed class SnowDecor : ISpriteFamily
     {
         ArtStyle.DropShadow(canvas, 60, 64, 52, 5);
         using var merged = Motifs.BushPath(12, 108, 66, 52);
-        ArtStyle.SoftBody(canvas, merged, ArtStyle.Mix(ArtStyle.Moss, ArtStyle.Azure, 0.3f));
-        using var cap = new SKPath();
-        cap.AddCircle(36, 30, 14);
-        cap.AddCircle(64, 18, 16);
-        cap.AddCircle(88, 34, 12);
-        using var mergedCap = ArtStyle.Union(cap);
+        // A snow blanket of even depth: the bush in snow, then its own shape in green, lowered under the blanket.
+        ArtStyle.SoftBody(canvas, merged, ArtStyle.Snow, 0);
         canvas.Save();
         canvas.ClipPath(merged, antialias: true);
-        ArtStyle.SoftBody(canvas, mergedCap, ArtStyle.Snow, 2.5f);
+        canvas.Translate(0, 11);
+        ArtStyle.SoftBody(canvas, merged, ArtStyle.Mix(ArtStyle.Moss, ArtStyle.Azure, 0.3f), 2.5f);
         canvas.Restore();
         using (var o = ArtStyle.OutlinePaint()) canvas.DrawPath(merged, o);
     }
