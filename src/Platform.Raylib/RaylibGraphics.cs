@@ -56,6 +56,36 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    public void DrawTriangles(Texture2D texture, ReadOnlySpan<Vector2> screenPositions, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        var count = Math.Min(screenPositions.Length, uvs.Length) / 3 * 3;
+        if (count == 0) return;
+        var gpu = _textures.Get(texture);
+        var c = tint.ToRaylib();
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0, 0, 1);
+        for (var i = 0; i < count; i += 3)
+        {
+            // Raylib culls back faces; on this y-down screen the kept winding is the one DrawTexture uses.
+            var (second, third) = Cross(screenPositions[i], screenPositions[i + 1], screenPositions[i + 2]) > 0 ? (i + 2, i + 1) : (i + 1, i + 2);
+            Vertex(screenPositions[i], uvs[i]);
+            Vertex(screenPositions[second], uvs[second]);
+            Vertex(screenPositions[third], uvs[third]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 position, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(position.X, position.Y);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
     public void FillRect(RectF rect, Color color) =>
         Raylib_cs.Raylib.DrawRectangleRec(ToRectangle(rect), color.ToRaylib());
 

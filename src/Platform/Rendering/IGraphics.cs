@@ -26,6 +26,12 @@ public interface IGraphics
     /// </summary>
     void DrawTexture(Texture2D texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint);
 
+    /// <summary>
+    /// Draws textured triangles, three corners each, in either winding. Texture coordinates go 0..1 across the
+    /// texture (v down); beyond that they wrap on repeating textures (terrain fills and edges).
+    /// </summary>
+    void DrawTriangles(Texture2D texture, ReadOnlySpan<Vector2> screenPositions, ReadOnlySpan<Vector2> uvs, Color tint);
+
     void FillRect(RectF rect, Color color);
 
     void FillRoundedRect(RectF rect, float radius, Color color);

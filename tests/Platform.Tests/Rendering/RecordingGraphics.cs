@@ -7,16 +7,21 @@ namespace PumloTruck.Platform.Tests.Rendering;
 public sealed class RecordingGraphics(int width = 1280, int height = 720) : IGraphics
 {
     public sealed record Quad(Texture2D Texture, RectF Source, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft, Color Tint);
+    public sealed record Triangles(Texture2D Texture, Vector2[] ScreenPositions, Vector2[] Uvs, Color Tint);
 
     public int Width => width;
     public int Height => height;
     public List<Quad> Quads { get; } = new();
+    public List<Triangles> TriangleBatches { get; } = new();
     public List<RectF> FilledRects { get; } = new();
     public List<Color> FillColors { get; } = new();
     public List<string> Texts { get; } = new();
 
     public void DrawTexture(Texture2D texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint) =>
         Quads.Add(new Quad(texture, source, topLeft, topRight, bottomRight, bottomLeft, tint));
+
+    public void DrawTriangles(Texture2D texture, ReadOnlySpan<Vector2> screenPositions, ReadOnlySpan<Vector2> uvs, Color tint) =>
+        TriangleBatches.Add(new Triangles(texture, screenPositions.ToArray(), uvs.ToArray(), tint));
 
     public void FillRect(RectF rect, Color color)
     {
