@@ -62,8 +62,10 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         if (count == 0) return;
         var gpu = _textures.Get(texture);
         var c = tint.ToRaylib();
+        // As quads with the last corner doubled, the way raylib draws its own triangles: a change of draw mode
+        // would drop the texture just set, and this way they batch with the sprites around them.
         Rlgl.SetTexture(gpu.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Normal3f(0, 0, 1);
         for (var i = 0; i < count; i += 3)
@@ -72,6 +74,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             var (second, third) = Cross(screenPositions[i], screenPositions[i + 1], screenPositions[i + 2]) > 0 ? (i + 2, i + 1) : (i + 1, i + 2);
             Vertex(screenPositions[i], uvs[i]);
             Vertex(screenPositions[second], uvs[second]);
+            Vertex(screenPositions[third], uvs[third]);
             Vertex(screenPositions[third], uvs[third]);
         }
         Rlgl.End();
