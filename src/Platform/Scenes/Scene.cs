@@ -189,6 +189,7 @@ public sealed class Scene
         {
             _roots.Remove(go);
         }
+        Physics.OnParentChanged(go);
         if (IsRunning) OnActivationChanged(go);
     }
 
