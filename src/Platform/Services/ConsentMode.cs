@@ -1,0 +1,11 @@
+namespace PumloTruck.Platform.Services;
+
+/// <summary>How the desktop's consent step behaves (<c>--consent</c>).</summary>
+public enum ConsentMode
+{
+    Ok,
+    /// <summary>Refreshing the consent information fails.</summary>
+    FailUpdate,
+    /// <summary>Loading the consent form fails.</summary>
+    FailForm,
+}
