@@ -1,9 +1,11 @@
 using PumloTruck.Content.Art;
 using PumloTruck.Content.Audio;
+using PumloTruck.Platform.Animation;
 using PumloTruck.Platform.Audio;
 using PumloTruck.Platform.Data;
 using PumloTruck.Platform.Rendering;
 using PumloTruck.Platform.Scenes;
+using PumloTruck.Platform.Services;
 using PumloTruck.Platform.Storage;
 using PumloTruck.Platform.UI;
 
@@ -23,8 +25,11 @@ public static class GameSetup
         var settings = new SettingsStore(options.SettingsDir ?? SettingsStore.DefaultDirectory());
         var project = ProjectSettings.Load(ContentPaths.Project);
         var assets = new AssetLibrary(Art(withPixels: !options.Headless), Sounds(prewarm: !options.Headless));
-        // Before any data is read: scenes and prefabs name shared materials ("material": "bg_far").
         MaterialLibrary.Install(assets);
+        AnimatorLibrary.Load(ContentPaths.Animators, assets);
+        // Before any data is read: scenes and prefabs name shared materials ("material": "bg_far") and state machines.
+        MaterialLibrary.Install(assets);
+        AnimatorLibrary.Load(ContentPaths.Animators, assets);
         var components = new ComponentRegistry()
             .Add(typeof(Component).Assembly)
             .Add(GameAssembly);
@@ -43,6 +48,7 @@ public static class GameSetup
         });
         runtime.Services.Set(loader);
         UiSystem.Install(runtime);
+        DesktopServices.Install(runtime, ServiceOptions.FromCommandLine(options.Ads, options.Consent, options.Language, options.Platform, clipboard: null));
         // Headless runs record what was played; the window host installs the real output when its device opens.
         if (options.Headless) AudioService.Install(runtime, new Platform.Headless.HeadlessAudio(runtime.Time), options.LogSounds);
         if (options.SceneFile != null) runtime.Scenes.AddSource(new FileSceneSource(options.SceneFile, loader));

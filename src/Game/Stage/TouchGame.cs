@@ -1,3 +1,5 @@
+using PumloTruck.Platform.Services;
+
 namespace PumloTruck.Game;
 
 /// <summary>

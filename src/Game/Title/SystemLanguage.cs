@@ -1,8 +1,11 @@
+using PumloTruck.Platform.Services;
+
 namespace PumloTruck.Game;
 
-/// <summary>The player's language as a two-letter code, from the desktop services (or the environment).</summary>
+/// <summary>The player's language as a two-letter code: --lang, else the environment's.</summary>
 public static class SystemLanguage
 {
     public static string Of(GameRuntime runtime) =>
-        System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        runtime.Services.TryGet<PlatformInfo>()?.Language
+        ?? System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 }
