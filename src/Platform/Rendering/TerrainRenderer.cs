@@ -11,8 +11,9 @@ namespace PumloTruck.Platform.Rendering;
 /// piece moves.
 /// </summary>
 /// <remarks>
-/// The ground's collision comes from a collider on the same object given the same outline. Rather than
-/// listing the points twice, put them on a <see cref="TerrainShape"/> and leave <see cref="Points"/> empty.
+/// The ground's collision comes from a <c>PolygonCollider2D</c> on the same object with the same outline.
+/// Rather than listing the points twice, put them on a <see cref="TerrainShape"/> there and give neither
+/// the renderer nor the collider points of their own: the shape hands its outline to both.
 /// </remarks>
 public sealed class TerrainRenderer : Component, IWorldRenderer, IWorldDrawable
 {

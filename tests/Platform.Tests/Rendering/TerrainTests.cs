@@ -1,4 +1,5 @@
 using System.Numerics;
+using PumloTruck.Platform.Physics;
 using PumloTruck.Platform.Rendering;
 using PumloTruck.Platform.Scenes;
 using PumloTruck.Platform.Tests.Support;
@@ -123,7 +124,7 @@ public class TerrainTests
     }
 
     [Fact]
-    public void TakesItsOutlineFromATerrainShapeInData()
+    public void DrawingAndCollisionShareATerrainShapesOutlineInData()
     {
         var assets = new AssetLibrary();
         assets.Sprites.Add(s_fill);
@@ -132,13 +133,16 @@ public class TerrainTests
         t.LoadJson("""
         { "objects": [ { "name": "ground", "components": [
             { "type": "TerrainRenderer", "FillSprite": "fill", "TopSprite": "top", "SortingOrder": 2 },
+            { "type": "PolygonCollider2D" },
             { "type": "TerrainShape", "Points": [[0, 0], [0, 1], [5, 1], [5, 0]] } ] } ] }
         """);
 
-        var renderer = t.Scene.Find("ground")!.GetComponent<TerrainRenderer>()!;
+        var ground = t.Scene.Find("ground")!;
+        var renderer = ground.GetComponent<TerrainRenderer>()!;
 
-        Assert.Equal(4, renderer.Points.Length);
         Assert.Equal(new Vector2(5, 1.2f), renderer.Bounds.Max);
+        Assert.NotNull(t.Scene.Physics.OverlapPoint(new Vector2(4.5f, 0.5f)));
+        Assert.Null(t.Scene.Physics.OverlapPoint(new Vector2(-0.3f, 0.3f)));
     }
 
     private static TerrainRenderer Terrain(TestRuntime t, string name, Vector3 position, Vector2[] points)
