@@ -44,6 +44,7 @@ public static class WindowHost
         var clock = new FrameClock();
         var stats = options.Debug ? new DebugStats() : null;
         var screenshots = new List<string>();
+        var physics = new PhysicsTimer();
         var frame = 0;
         while (true)
         {
@@ -63,6 +64,7 @@ public static class WindowHost
             runtime.Frame(input, fixedFrames ? FrameClock.NominalFrameSeconds : seconds);
             audio.Update();
             var frameMs = clock.Milliseconds - started;
+            if (stats != null) stats.PhysicsMilliseconds = physics.MillisecondsSinceLastCall(runtime.Scenes.Active?.Physics);
             frame++;
 
             var last = closing || runtime.IsQuitRequested || (options.Frames is { } n && frame >= n);

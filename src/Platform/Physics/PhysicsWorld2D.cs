@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using PumloTruck.Platform.Scenes;
@@ -18,6 +19,7 @@ public sealed partial class PhysicsWorld2D : IDisposable
     private readonly ContactDispatcher _dispatcher;
     private SolverIterations _iterations;
     private bool _disposed;
+    private long _stepTicks;
 
     internal PhysicsWorld2D(Scene scene)
     {
@@ -63,10 +65,14 @@ public sealed partial class PhysicsWorld2D : IDisposable
     /// <summary>Collider pairs currently in touch.</summary>
     public int ContactCount => _tracker.PairCount;
 
+    /// <summary>Time spent stepping since the world was made; the debug overlay shows its growth per frame.</summary>
+    public TimeSpan StepTime => TimeSpan.FromSeconds(_stepTicks / (double)Stopwatch.Frequency);
+
     /// <summary>One fixed step of <paramref name="dt"/> seconds; contact events are gathered, not delivered.</summary>
     internal void Step(float dt)
     {
         if (_disposed) return;
+        var started = Stopwatch.GetTimestamp();
         CheckColliderPlacement();
         Sync();
         BeforeStep(dt);
@@ -80,6 +86,7 @@ public sealed partial class PhysicsWorld2D : IDisposable
             _tracker.EndStep();
         }
         AfterStep();
+        _stepTicks += Stopwatch.GetTimestamp() - started;
     }
 
     /// <summary>Delivers the events gathered in the last step to the behaviours concerned.</summary>

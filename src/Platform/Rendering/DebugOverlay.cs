@@ -28,8 +28,11 @@ internal static class DebugOverlay
             graphics.DrawText(lines[i], new Vector2(Padding * 2, Padding * 2 + i * lineHeight), TextSize, s_text);
     }
 
-    // Filled in from the physics world once it reports its bodies.
-    private static string BodyCounts(Scene scene) => "bodies -";
+    private static string BodyCounts(Scene scene)
+    {
+        var world = scene.Physics;
+        return Format($"bodies {world.BodyCount} ({world.AwakeBodyCount} awake)  colliders {world.ColliderCount}  contacts {world.ContactCount}");
+    }
 
     private static string Format(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }
