@@ -53,8 +53,11 @@ internal sealed class ConsentDialog(GameRuntime runtime, Action<bool> answer) : 
             OverlayArt.TextCentred(g, "Allow personalised ads?", new RectF(panel.X, panel.Y + panel.Height * 0.25f, panel.Width, panel.Height * 0.2f), panel.Height * 0.09f, OverlayArt.Ink);
         }
         // The focused button stands on a coloured plate, so keyboard players see what Return will choose.
-        var focused = _allowFocused ? allow : decline;
-        g.FillRoundedRect(OverlayArt.Grow(focused, focused.Height * 0.1f), focused.Height * 0.3f, OverlayArt.Coral);
+        // The button pictures keep a shadow margin at their foot; the plate rings the pill above it.
+        var f = _allowFocused ? allow : decline;
+        var ring = f.Height * 0.07f;
+        var plate = new RectF(f.X - ring, f.Y - ring, f.Width + 2 * ring, f.Height);
+        g.FillRoundedRect(plate, plate.Height / 2, OverlayArt.Coral);
         DrawButton(g, sprites, "btn_consent_yes", "Allow", allow, OverlayArt.Mint);
         DrawButton(g, sprites, "btn_consent_no", "No, thanks", decline, OverlayArt.Stone);
     }

@@ -55,6 +55,4 @@ internal static class OverlayArt
         var measured = g.MeasureText(text, size);
         g.DrawText(text, new Vector2(leftMiddle.X, leftMiddle.Y - measured.Y / 2), size, color);
     }
-
-    public static RectF Grow(RectF r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 }
