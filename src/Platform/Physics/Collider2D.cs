@@ -85,7 +85,14 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The body this collider moves with; null when it stands still or is out of the world.</summary>
-    public Rigidbody2D? AttachedRigidbody => Owner?.Rigidbody;
+    public Rigidbody2D? AttachedRigidbody
+    {
+        get
+        {
+            Scene?.Physics.Sync();
+            return Owner?.Rigidbody;
+        }
+    }
 
     /// <summary>True when the world point lies inside this collider (edges and chains contain no points).</summary>
     public bool OverlapPoint(Vector2 point)

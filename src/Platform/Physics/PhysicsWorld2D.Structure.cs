@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld2D
     private bool _orderDirty;
     private bool _pairsDirty;
     private bool _staticCleanup;
+    private bool _massPending;
 
     internal IReadOnlyList<PhysicsBody> Bodies => _bodies;
     internal IReadOnlyList<Joint2D> Joints => _joints;
@@ -31,6 +32,8 @@ public sealed partial class PhysicsWorld2D
     internal void Sync()
     {
         if (_disposed) return;
+        if (_pendingBodies.Count == 0 && _buildQueue.Count == 0 && _jointQueue.Count == 0 && !_massPending && !_orderDirty && !_pairsDirty && !_staticCleanup)
+            return;
         while (_pendingBodies.Count > 0 || _buildQueue.Count > 0 || _jointQueue.Count > 0)
         {
             for (var i = 0; i < _pendingBodies.Count; i++)
@@ -44,11 +47,15 @@ public sealed partial class PhysicsWorld2D
             for (var i = 0; i < _jointQueue.Count; i++) BuildJoint(_jointQueue[i]);
             _jointQueue.Clear();
         }
-        foreach (var link in _bodies)
+        if (_massPending)
         {
-            if (!link.MassDirty) continue;
-            link.MassDirty = false;
-            link.Rigidbody?.ApplyMass(link.Body);
+            foreach (var link in _bodies)
+            {
+                if (!link.MassDirty) continue;
+                link.MassDirty = false;
+                link.Rigidbody?.ApplyMass(link.Body);
+            }
+            _massPending = false;
         }
         if (_staticCleanup) RemoveEmptyStaticBodies();
         if (_orderDirty)
@@ -114,8 +121,20 @@ public sealed partial class PhysicsWorld2D
         if (_disposed || rb.Link is not { } link) return;
         link.Body.BodyType = Rigidbody2D.EngineType(rb.BodyType);
         link.Body.SleepingAllowed = link.WantsSleep;
-        link.MassDirty = true;
+        MarkMass(link);
         _pairsDirty = true;
+    }
+
+    /// <summary>An explicit mass or frozen rotation changed: the mass is worked out again before the next step.</summary>
+    internal void OnBodyMassChanged(Rigidbody2D rb)
+    {
+        if (!_disposed && rb.Link is { } link) MarkMass(link);
+    }
+
+    private void MarkMass(PhysicsBody link)
+    {
+        link.MassDirty = true;
+        _massPending = true;
     }
 
     internal void OnBodyShapeChanged(Rigidbody2D rb)
@@ -134,7 +153,8 @@ public sealed partial class PhysicsWorld2D
             while (!_spawnSpots.Add(position)) position.X += 1e-4f;
         var body = _world.CreateBody(position.ToAether(), TransformPose.WorldRotationRaw(t) * AetherMath.DegToRad, Rigidbody2D.EngineType(rb.BodyType));
         rb.Configure(body);
-        var link = new PhysicsBody(body, rb.GameObject, rb) { Signature = TransformPose.Signature(t), MassDirty = true };
+        var link = new PhysicsBody(body, rb.GameObject, rb) { Signature = TransformPose.Signature(t) };
+        MarkMass(link);
         rb.Link = link;
         rb.ApplyPending(body);
         _bodies.Add(link);
@@ -278,7 +298,7 @@ public sealed partial class PhysicsWorld2D
         }
         collider.Owner = owner;
         owner.Colliders.Add(collider);
-        owner.MassDirty = true;
+        MarkMass(owner);
         collider.BuiltScale = collider.Transform.LossyScale;
         collider.BuiltSegment = TransformPose.SegmentSignature(collider.Transform, owner.Owner.Transform);
     }
@@ -291,7 +311,7 @@ public sealed partial class PhysicsWorld2D
             foreach (var fixture in collider.Fixtures) owner.Body.Remove(fixture);
         collider.Fixtures.Clear();
         owner.Colliders.Remove(collider);
-        owner.MassDirty = true;
+        MarkMass(owner);
         collider.Owner = null;
         if (owner.Rigidbody == null && owner.Colliders.Count == 0) _staticCleanup = true;
     }

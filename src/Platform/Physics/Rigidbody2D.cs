@@ -54,7 +54,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _mass = value > 0 ? value : 0.0001f;
-            if (Link != null) Link.MassDirty = true;
+            World?.OnBodyMassChanged(this);
         }
     }
 
@@ -106,11 +106,9 @@ public sealed class Rigidbody2D : Component
         set
         {
             _freezeRotation = value;
-            if (Engine != null)
-            {
-                Engine.FixedRotation = value;
-                Link!.MassDirty = true;
-            }
+            if (Engine == null) return;
+            Engine.FixedRotation = value;
+            World?.OnBodyMassChanged(this);
         }
     }
 
