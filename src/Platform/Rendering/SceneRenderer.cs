@@ -31,13 +31,8 @@ public static class SceneRenderer
         ScreenOverlays.Of(scene.Runtime).Draw(graphics);
         if (debug != null)
         {
-            if (view is { } worldView) DrawPhysicsOutlines(scene, graphics, worldView);
+            if (view is { } worldView) ColliderOutlines.Draw(scene, graphics, worldView);
             DebugOverlay.Draw(scene, graphics, debug, drawn);
         }
-    }
-
-    // Collider outlines and joints draw here under --debug, in the camera's view.
-    private static void DrawPhysicsOutlines(Scene scene, IGraphics graphics, WorldView view)
-    {
     }
 }
