@@ -52,7 +52,6 @@ public sealed class Animator : Component
 
     protected override void OnEnable()
     {
-        _spriteTarget = GetComponent<ISpriteTarget>();
         Scene?.GetSystem(s => new AnimatorSystem(s)).Add(this);
         if (_state == null) EnterDefault();
     }
@@ -109,7 +108,12 @@ public sealed class Animator : Component
     {
         var clip = _state!.Clip;
         var t = clip.ClipTime(_stateTime);
-        if (clip.FrameAt(t) is { Sprite: { } sprite } && _spriteTarget != null) _spriteTarget.Sprite = sprite;
+        if (clip.FrameAt(t) is { Sprite: { } sprite })
+        {
+            // Looked up late: a renderer added after the animator is still found.
+            if (_spriteTarget is null or Component { IsDestroyed: true }) _spriteTarget = GetComponent<ISpriteTarget>();
+            if (_spriteTarget != null) _spriteTarget.Sprite = sprite;
+        }
         var transform = Transform;
         if (clip.Position != null)
         {
