@@ -25,8 +25,6 @@ public static class GameSetup
         var settings = new SettingsStore(options.SettingsDir ?? SettingsStore.DefaultDirectory());
         var project = ProjectSettings.Load(ContentPaths.Project);
         var assets = new AssetLibrary(Art(withPixels: !options.Headless), Sounds(prewarm: !options.Headless));
-        MaterialLibrary.Install(assets);
-        AnimatorLibrary.Load(ContentPaths.Animators, assets);
         // Before any data is read: scenes and prefabs name shared materials ("material": "bg_far") and state machines.
         MaterialLibrary.Install(assets);
         AnimatorLibrary.Load(ContentPaths.Animators, assets);
