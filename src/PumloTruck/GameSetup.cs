@@ -46,7 +46,7 @@ public static class GameSetup
         });
         runtime.Services.Set(loader);
         UiSystem.Install(runtime);
-        DesktopServices.Install(runtime, ServiceOptions.FromCommandLine(options.Ads, options.Consent, options.Language, options.Platform, clipboard: null));
+        DesktopServices.Install(runtime, ServiceOptions.FromCommandLine(options.Ads, options.Consent, options.Language, options.Platform, options.Headless ? null : new Platform.Raylib.RaylibClipboard()));
         // Headless runs record what was played; the window host installs the real output when its device opens.
         if (options.Headless) AudioService.Install(runtime, new Platform.Headless.HeadlessAudio(runtime.Time), options.LogSounds);
         if (options.SceneFile != null) runtime.Scenes.AddSource(new FileSceneSource(options.SceneFile, loader));

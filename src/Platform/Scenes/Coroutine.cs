@@ -12,17 +12,18 @@ public interface IWait
 /// <summary>Waits a number of seconds of game time; stands still while the time scale is 0.</summary>
 public sealed class WaitForSeconds(float seconds) : IWait
 {
-    private float? _until;
+    private double? _until;
 
     public float Seconds { get; } = seconds;
 
     public bool IsDone(GameTime time)
     {
-        _until ??= time.FrameTime + Seconds;
-        return time.FrameTime >= _until.Value - 1e-5f;
+        _until ??= time.FrameTimeExact + Seconds;
+        // The wait's length is a float: allow for its rounding, not for the clock's.
+        return time.FrameTimeExact >= _until.Value - 1e-6;
     }
 
-    internal void Begin(GameTime time) => _until = time.FrameTime + Seconds;
+    internal void Begin(GameTime time) => _until = time.FrameTimeExact + Seconds;
 }
 
 /// <summary>Waits until a condition holds, checked once per frame.</summary>

@@ -18,12 +18,15 @@ public sealed class GameTime
     public float DeltaTime => InFixedStep ? FixedStep : FrameDelta;
 
     /// <summary>Scaled time at the start of the current frame.</summary>
-    public float FrameTime { get; private set; }
+    public float FrameTime => (float)_frameTime;
+
+    /// <summary>Scaled frame time kept in double precision: waits compare against it so long runs do not drift.</summary>
+    public double FrameTimeExact => _frameTime;
     public float FrameDelta { get; private set; }
     public float UnscaledTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
     /// <summary>Scaled time of the last physics step taken.</summary>
-    public float FixedTime { get; private set; }
+    public float FixedTime => (float)_fixedTime;
     public float FixedDeltaTime => FixedStep;
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; private set; }
@@ -36,6 +39,8 @@ public sealed class GameTime
     }
 
     private double _accumulator;
+    private double _frameTime;
+    private double _fixedTime;
 
     /// <summary>Advances the frame clock and returns how many physics steps are owed.</summary>
     internal int BeginFrame(float unscaledDelta)
@@ -44,8 +49,8 @@ public sealed class GameTime
         UnscaledDeltaTime = unscaledDelta;
         UnscaledTime += unscaledDelta;
         FrameDelta = unscaledDelta * _timeScale;
-        FrameTime += FrameDelta;
-        _accumulator += FrameDelta;
+        _frameTime += (double)unscaledDelta * _timeScale;
+        _accumulator += (double)unscaledDelta * _timeScale;
         // Guard against float drift: a step owed to within a microsecond is taken.
         var steps = (int)Math.Floor((_accumulator + 1e-6) / FixedStep);
         _accumulator -= steps * FixedStep;
@@ -56,7 +61,7 @@ public sealed class GameTime
 
     internal void EnterFixedStep()
     {
-        FixedTime += FixedStep;
+        _fixedTime += FixedStep;
         InFixedStep = true;
     }
 
