@@ -19,6 +19,11 @@ internal sealed class ContactDispatcher
         _invoke = Invoke;
     }
 
+    private int _pass;
+
+    /// <summary>Starts a delivery pass: receiver lists are checked again once in it.</summary>
+    public void BeginPass() => _pass += 2;
+
     public void Deliver(in ContactEvent e)
     {
         DeliverSide(e, ownIsA: true);
@@ -29,15 +34,15 @@ internal sealed class ContactDispatcher
     {
         var own = ownIsA ? e.A : e.B;
         var receivers = own.Receivers;
-        receivers.Refresh(own);
+        receivers.Refresh(own, _pass);
         var hook = ContactHookTable.For(e.Kind, e.Trigger);
         if ((receivers.Hooks & hook) == 0) return;
         Collision2D? collision = null;
         var behaviours = receivers.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            var behaviour = behaviours[i];
-            if (!behaviour.IsLive || behaviour.IsDestroyed || (ContactHookTable.Of(behaviour.GetType()) & hook) == 0) continue;
+            var (behaviour, hooks) = behaviours[i];
+            if ((hooks & hook) == 0 || !behaviour.IsLive || behaviour.IsDestroyed) continue;
             if (!e.Trigger && collision == null)
             {
                 // Stays come every step: one reused object; enters and exits are fresh, handlers may keep them.

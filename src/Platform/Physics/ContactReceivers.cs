@@ -8,7 +8,8 @@ namespace PumloTruck.Platform.Physics;
 /// </summary>
 internal sealed class ContactReceivers
 {
-    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<(Behaviour Behaviour, ContactHooks Hooks)> _behaviours = new();
+    private int _checkedAt = -1;
     private GameObject? _own;
     private GameObject? _body;
     private int _ownCount = -1;
@@ -17,10 +18,13 @@ internal sealed class ContactReceivers
     private Component? _bodyLast;
 
     public ContactHooks Hooks { get; private set; }
-    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+    public IReadOnlyList<(Behaviour Behaviour, ContactHooks Hooks)> Behaviours => _behaviours;
 
-    public void Refresh(Collider2D collider)
+    /// <summary>Brings the list up to date, at most once per <paramref name="stamp"/> (a step, or a delivery pass).</summary>
+    public void Refresh(Collider2D collider, int stamp)
     {
+        if (stamp == _checkedAt) return;
+        _checkedAt = stamp;
         var own = collider.GameObject;
         var body = collider.Owner?.Rigidbody?.GameObject;
         if (body == own) body = null;
@@ -49,7 +53,7 @@ internal sealed class ContactReceivers
             if (component is not Behaviour behaviour) continue;
             var hooks = ContactHookTable.Of(behaviour.GetType());
             if (hooks == ContactHooks.None) continue;
-            _behaviours.Add(behaviour);
+            _behaviours.Add((behaviour, hooks));
             Hooks |= hooks;
         }
     }

@@ -65,9 +65,12 @@ internal sealed class ContactTracker
         return _taken;
     }
 
-    private static bool WantsStay(Collider2D collider, bool trigger)
+    /// <summary>Stamps receiver checks: one per step, odd, so delivery passes (even) never share one.</summary>
+    public int StepStamp => _step * 2 + 1;
+
+    private bool WantsStay(Collider2D collider, bool trigger)
     {
-        collider.Receivers.Refresh(collider);
+        collider.Receivers.Refresh(collider, StepStamp);
         return (collider.Receivers.Hooks & (trigger ? ContactHooks.TriggerStay : ContactHooks.CollisionStay)) != 0;
     }
 

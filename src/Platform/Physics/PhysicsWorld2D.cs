@@ -94,6 +94,7 @@ public sealed partial class PhysicsWorld2D : IDisposable
     {
         if (_disposed) return;
         var events = _tracker.TakeQueued();
+        _dispatcher.BeginPass();
         for (var i = 0; i < events.Count; i++) _dispatcher.Deliver(events[i]);
         events.Clear();
     }
