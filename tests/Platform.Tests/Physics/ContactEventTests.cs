@@ -178,4 +178,52 @@ public sealed class ContactEventTests : IDisposable
         Assert.Equal(2, groundLog.Count("enter"));
         Assert.Equal(0.5f, ball.Transform.Position.Y, 2);
     }
+
+    [Fact]
+    public void Layers_that_do_not_collide_pass_through_until_a_layer_change_brings_them_together()
+    {
+        GameObject ball = null!, ground = null!;
+        _p.T.Project.IgnoreLayerCollision(8, 9);
+        _p.Load(scene =>
+        {
+            ground = PhysicsScene.Ground(scene);
+            ground.Layer = 8;
+            ball = PhysicsScene.Ball(scene, "ball", new Vector2(0, 2));
+            ball.Layer = 9;
+        });
+        _p.Steps(40);
+        Assert.True(ball.Transform.Position.Y < -0.5f, $"y {ball.Transform.Position.Y}");
+
+        ball.Transform.Position = new Vector3(0, 2, 0);
+        ball.Layer = 0;
+        _p.Steps(60);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void A_body_resting_inside_a_trigger_stays_awake_so_its_overlap_keeps_being_reported()
+    {
+        GameObject inside = null!, outside = null!, area = null!;
+        _p.Load(scene =>
+        {
+            PhysicsScene.Ground(scene);
+            area = scene.CreateObject("area");
+            area.Transform.Position = new Vector3(-3, 1, 0);
+            var box = area.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(2, 2);
+            box.IsTrigger = true;
+            area.AddComponent<ContactLog>();
+            inside = PhysicsScene.Ball(scene, "inside", new Vector2(-3, 0.5f));
+            outside = PhysicsScene.Ball(scene, "outside", new Vector2(3, 0.5f));
+        });
+        _p.Steps(150);
+        Assert.True(outside.GetComponent<Rigidbody2D>()!.IsSleeping);
+        Assert.False(inside.GetComponent<Rigidbody2D>()!.IsSleeping);
+
+        area.Transform.Position = new Vector3(-8, 1, 0);
+        _p.Steps(2);
+        Assert.Equal(1, area.GetComponent<ContactLog>()!.Count("trigger-exit"));
+        _p.Steps(60);
+        Assert.True(inside.GetComponent<Rigidbody2D>()!.IsSleeping);
+    }
 }
