@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using PumloTruck.Platform.Services;
-using OsPlatform = PumloTruck.Platform.Services.RunningPlatform;
 
 namespace PumloTruck.Game;
 
@@ -37,7 +36,7 @@ public class CharaController : Behaviour
         // Only ever moves towards the keys: a key used for navigation counts from the next stage on.
         var platform = Runtime.Services.TryGet<PlatformInfo>();
         var os = platform?.OperatingSystemDescription ?? OperatingSystemName();
-        if (IsDesktopSystem(os, platform?.RunningPlatform ?? OsPlatform.Desktop)) isMobile = false;
+        if (IsDesktopSystem(os, platform?.RunningPlatform ?? RunningPlatform.Desktop)) isMobile = false;
         if (KeyController.isViewSelect) isMobile = false;
     }
 
@@ -45,8 +44,8 @@ public class CharaController : Behaviour
     /// Every system but a phone's or tablet's has keys and no accelerometer to speak of: Linux and the BSDs
     /// as much as Windows and macOS.
     /// </summary>
-    internal static bool IsDesktopSystem(string osDescription, OsPlatform platform) =>
-        platform == OsPlatform.Desktop
+    internal static bool IsDesktopSystem(string osDescription, RunningPlatform platform) =>
+        platform == RunningPlatform.Desktop
         && !osDescription.Contains("Android", StringComparison.Ordinal)
         && !osDescription.Contains("iPhone", StringComparison.Ordinal);
 
