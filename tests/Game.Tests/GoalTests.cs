@@ -11,7 +11,9 @@ public sealed class GoalTests : IDisposable
     // The goal spans x -3..3; the looper stands beyond it at x 10. The three characters float (no gravity)
     // on rows of their own so that they never touch each other: the hero at y -2, the cart at 0 (its marker
     // at 0.5), the companion at 2, aboard whenever it is above the cart.
-    private const string Stage = """
+    private const string Stage = Course + CompanionBall + "] }";
+
+    private const string Course = """
         { "name": "box", "children": [
             { "name": "course", "children": [
                 { "name": "goalFloor", "children": [
@@ -32,9 +34,12 @@ public sealed class GoalTests : IDisposable
                 { "type": "BoxCollider2D", "Size": [2, 0.5] },
                 { "type": "Wagomo", "isLock": false, "doduzLayers": ["doduz"], "areaObj": "@box/wagomo/area" } ],
               "children": [ { "name": "area", "position": [0, 0.5] } ] },
-            { "name": "doduz", "tag": "doduz", "layer": "doduz", "position": [-10, 2], "components": [
-                { "type": "Rigidbody2D", "GravityScale": 0, "AllowSleep": false },
-                { "type": "CircleCollider2D", "Radius": 0.3 } ] } ] }
+        """;
+
+    private const string CompanionBall = """
+        { "name": "doduz", "tag": "doduz", "layer": "doduz", "position": [-10, 2], "components": [
+            { "type": "Rigidbody2D", "GravityScale": 0, "AllowSleep": false },
+            { "type": "CircleCollider2D", "Radius": 0.3 } ] }
         """;
 
     private readonly GameFixture _fx = new();
@@ -44,11 +49,11 @@ public sealed class GoalTests : IDisposable
 
     public void Dispose() => _fx.Dispose();
 
-    private void Load(int stage)
+    private void Load(int stage, string stageJson = Stage)
     {
         _fx.Sounds();
         Index.nowGameStageN = stage;
-        _fx.LoadJson(StageParts.Scene(StageParts.Sound, Stage), "game" + stage);
+        _fx.LoadJson(StageParts.Scene(StageParts.Sound, stageJson), "game" + stage);
         _fx.AddReceivers();
         _fx.Step();
         Goal.evtPut += (sender, _) =>
@@ -220,6 +225,22 @@ public sealed class GoalTests : IDisposable
         Put("pumolo", 5);
         Put("pumolo", 10.5f);
         Assert.Equal((-9.5f, -30.5f, -10f), X());
+    }
+
+    [Fact]
+    public void The_looper_moves_the_companion_as_a_whole()
+    {
+        Load(3, Stage.Replace(CompanionBall, """{ "prefab": "doduz", "position": [-10, 2] }"""));
+        GameCamera.isGaming1 = false;
+        Step(30);
+        var parts = _fx.Find("box/doduz").SelfAndDescendants().Where(p => p.GetComponent<Rigidbody2D>() != null).ToArray();
+        var before = parts.Select(p => p.Transform.Position.X).ToArray();
+
+        Put("wagomo", 10);
+        Step(2);
+
+        Assert.True(parts.Length > 5);
+        Assert.All(parts.Select((p, i) => p.Transform.Position.X - before[i]), dx => Assert.InRange(dx, -20.1f, -19.9f));
     }
 
     private (float Pumolo, float Wagomo, float Doduz) X() =>
