@@ -1,4 +1,3 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Common;
 using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Dynamics;
@@ -51,7 +50,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < _active.Count; i++)
         {
             var pair = _active[i];
-            if (pair.Count == 0 || pair.EnteredStep == _step) continue;
+            if (pair.Touching.Count == 0 || pair.EnteredStep == _step) continue;
             if (!WantsStay(pair.A, pair.Sensor) && !WantsStay(pair.B, pair.Sensor)) continue;
             Queue(ContactEventKind.Stay, pair, pair.Touching[0]);
         }

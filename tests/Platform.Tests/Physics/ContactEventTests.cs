@@ -173,7 +173,11 @@ public sealed class ContactEventTests : IDisposable
         Assert.Equal(1, groundLog.Count("exit"));
 
         ball.SetActive(true);
-        Assert.Same(ball.GetComponent<CircleCollider2D>(), _p.World.OverlapPoint(new Vector2(0, 0.5f)));
+        var collider = ball.GetComponent<CircleCollider2D>()!;
+        Assert.Same(collider, _p.World.OverlapPoint(new Vector2(0, 0.5f)));
+        collider.Enabled = false;
+        Assert.Null(_p.World.OverlapPoint(new Vector2(0, 0.5f)));
+        collider.Enabled = true;
         _p.Steps(5);
         Assert.Equal(2, groundLog.Count("enter"));
         Assert.Equal(0.5f, ball.Transform.Position.Y, 2);
