@@ -155,5 +155,27 @@ public sealed class CartTests : IDisposable
         Assert.Equal(aboard, Cart.isOnBigArea());
     }
 
+    [Fact]
+    public void The_shipped_cart_opens_when_the_shipped_companion_drops_in()
+    {
+        _fx.Sounds();
+        _fx.LoadJson(StageParts.Scene(StageParts.Sound, """
+            { "name": "box", "children": [
+                { "name": "ground", "layer": "ground", "position": [0, -1.3], "components": [ { "type": "BoxCollider2D", "Size": [40, 1] } ] },
+                { "prefab": "wagomo" },
+                { "prefab": "doduz", "position": [0, 2.5] } ] }
+            """), "game1");
+        _fx.Step();
+        Assert.Equal(2, _fx.Scene.Roots.Count(r => r.Name == "wagomo_rock"));
+
+        _fx.StepSeconds(2);
+
+        Assert.False(Cart.isLock);
+        Assert.True(Cart.isOnBigArea());
+        Assert.Equal(["s2", "s2"], _fx.PlayedFrom("sound/se"));
+        Assert.Equal(["中に入った"], CartLog);
+        Assert.DoesNotContain(_fx.Scene.Roots, r => r.Name == "wagomo_rock");
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 }
