@@ -39,7 +39,7 @@ public class CharaPumlo : Behaviour
 
     protected override void Awake()
     {
-        if (groundLayers.Length > 0) groundLayer |= Runtime.Project.LayerMask(groundLayers);
+        groundLayer |= LayerNames.Mask(this, groundLayers);
     }
 
     protected override void Start()

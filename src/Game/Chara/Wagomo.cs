@@ -43,7 +43,7 @@ public class Wagomo : Behaviour
 
     protected override void Awake()
     {
-        if (doduzLayers.Length > 0) doduz |= Runtime.Project.LayerMask(doduzLayers);
+        doduz |= LayerNames.Mask(this, doduzLayers);
     }
 
     protected override void Start()
