@@ -36,6 +36,6 @@ public static class StageFixture
             { "name": "pumolo", "children": [ { "name": "pumolo", "components": [ { "type": "SpriteRenderer" }, { "type": "Animator", "Controller": "pumolo" } ] } ] },
             { "name": "wagomo", "position": [3, 0] },
             { "name": "doduz", "position": [1, 1], "children": [ { "name": "doduz_head", "components": [ { "type": "SpriteRenderer" }, { "type": "Animator", "Controller": "doduz_head" } ] } ] },
-            { "name": "gameArea", "scale": [4, 2], "components": [ { "type": "SpriteRenderer", "Sprite": "bg_meadow_sky" } ] } ] }
+            { "name": "gameArea", "scale": [40, 20], "components": [ { "type": "SpriteRenderer", "Sprite": "game_area", "Enabled": false } ] } ] }
         """);
 }
