@@ -31,7 +31,8 @@ public static class SceneRenderer
         ScreenOverlays.Of(scene.Runtime).Draw(graphics);
         if (debug != null)
         {
-            if (view is { } worldView) ColliderOutlines.Draw(scene, graphics, worldView);
+            // The engine's own shapes and joints, so what is drawn is what collides.
+            if (view is { } worldView) Physics.PhysicsDebugDraw.Draw(scene.Physics, graphics, worldView.ToScreen);
             DebugOverlay.Draw(scene, graphics, debug, drawn);
         }
     }
