@@ -39,7 +39,7 @@ internal static class SpriteQuads
         if (Wraps(sprite))
         {
             var source = new RectF(rect.X, rect.Y, size.X / tile.X * rect.Width, size.Y / tile.Y * rect.Height);
-            Draw(graphics, view, sprite.Texture, Scrolled(source, sprite.Texture, offset), min, max, toScreen, tint, flipX, flipY);
+            Draw(graphics, view, sprite.Texture, HoldEdges(Scrolled(source, sprite.Texture, offset), size, tile), min, max, toScreen, tint, flipX, flipY);
             return;
         }
         // Too many tiles would only be a designer's slip; cap them rather than stall the frame.
@@ -58,6 +58,18 @@ internal static class SpriteQuads
                     toScreen, tint, flipX, flipY);
             }
         }
+    }
+
+    /// <summary>
+    /// Along an axis the area covers once at most, keeps the filtering half a texel inside the texture: a
+    /// wrapping texture would otherwise blend its far edge into this one (a strip of hills drawn a thin line
+    /// of its own bottom colour along its top whenever the edge falls between screen pixels).
+    /// </summary>
+    private static RectF HoldEdges(RectF source, Vector2 size, Vector2 tile)
+    {
+        if (size.Y <= tile.Y + 1e-4f && source.Height > 1) source = source with { Y = source.Y + 0.5f, Height = source.Height - 1 };
+        if (size.X <= tile.X + 1e-4f && source.Width > 1) source = source with { X = source.X + 0.5f, Width = source.Width - 1 };
+        return source;
     }
 
     /// <summary>True when the sprite is a whole wrapping texture, so source rectangles may run past its edges.</summary>

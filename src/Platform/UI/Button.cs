@@ -76,6 +76,7 @@ public sealed class Button : Component
     {
         TargetGraphic ??= GetComponent<Image>();
         if (TargetGraphic != null) TargetGraphic.DrivenBy = this;
+        if (Scene != null) onClick = onClick?.ResolvedIn(Scene);
         // A binding that cannot work is bad data: say so now, with the object, not at the first touch.
         if (onClick?.Problem() is { } problem)
             throw new InvalidOperationException($"button '{GameObject.Path}': {problem}");

@@ -78,7 +78,8 @@ public class MaterialTests
         SceneRenderer.Draw(t.Scene, g);
 
         var fill = Assert.Single(g.Quads, q => q.Texture.Name == "fill");
-        Assert.Equal(new RectF(0, 0, 160, 32), fill.Source);
+        // Five repeats across; one row down, held half a texel inside so the far edge does not bleed in.
+        Assert.Equal(new RectF(0, 0.5f, 160, 31), fill.Source);
         var edges = g.Quads.Where(q => q.Texture.Name == "edge").ToList();
         Assert.Equal(3, edges.Count);
         Assert.Equal(new RectF(0, 0, 32, 32), edges[2].Source);
