@@ -36,6 +36,7 @@ public static class Program
     {
         "verify" => Tools.VerifyCommand.Run(rest),
         "check-picture" => Tools.PictureCheck.Run(rest),
+        "bench" => Tools.BenchCommand.Run(rest),
         "art" => rest is ["--sheet", var sheet] ? Content.Art.ArtCommand.Run(sheet) : throw new UsageException("usage: PumloTruck art --sheet FILE.png"),
         "sounds" => rest is ["--out", var dir] ? Content.Audio.SoundsCommand.Run(dir) : throw new UsageException("usage: PumloTruck sounds --out DIR"),
         _ => throw new UsageException($"unknown command '{command}'"),
