@@ -15,16 +15,7 @@ public partial class ScGame
     private IEnumerator startCt_result()
     {
         Keys.start_result();
-        end_retryBtn();
-        btnMenu.SetActive(false);
-        RaiseGoal();
-        Find("Main Camera")!.SendMessage("set_goal");
-        result.SetActive(true);
-        result.SendMessage("start_result");
-        Find("box/pumolo/pumolo")!.GetComponent<Animator>()!.SetTrigger("evtJump");
-        save_result();
-        Find("sound/bgm")!.SendMessage("set_stop");
-        Se.set_se("s1_0", 1);
+        BeginAtGoal("s1_0");
         var tx1 = result.FindChild("tx_clear")!;
         var tx1Pos = PrepareCaptionDrop(tx1);
         var stars = BigStars();
@@ -64,16 +55,7 @@ public partial class ScGame
     private IEnumerator startCt_ending()
     {
         Keys.start_ending();
-        end_retryBtn();
-        btnMenu.SetActive(false);
-        RaiseGoal();
-        Find("Main Camera")!.SendMessage("set_goal");
-        result.SetActive(true);
-        result.SendMessage("start_result");
-        Find("box/pumolo/pumolo")!.GetComponent<Animator>()!.SetTrigger("evtJump");
-        save_result();
-        Find("sound/bgm")!.SendMessage("set_stop");
-        Se.set_se("s1_1", 1);
+        BeginAtGoal("s1_1");
         var office0 = result.FindChild("result_office0")!;
         var office1 = result.FindChild("result_office1")!;
         var officePos0 = office0.Transform.LocalPosition;
@@ -126,6 +108,21 @@ public partial class ScGame
 
         Keys.set_result_btn();
         rsAppBanner?.SetActive(true);
+    }
+
+    /// <summary>The first step both sequences share: play ends, progress is stored, the result display appears.</summary>
+    private void BeginAtGoal(string fanfare)
+    {
+        end_retryBtn();
+        btnMenu.SetActive(false);
+        RaiseGoal();
+        Find("Main Camera")!.SendMessage("set_goal");
+        result.SetActive(true);
+        result.SendMessage("start_result");
+        Find("box/pumolo/pumolo")!.GetComponent<Animator>()!.SetTrigger("evtJump");
+        save_result();
+        Find("sound/bgm")!.SendMessage("set_stop");
+        Se.set_se(fanfare, 1);
     }
 
     /// <summary>Reveals one earned star: it shrinks to nothing, lights, and springs back to the button scale.</summary>
