@@ -13,6 +13,15 @@ internal sealed class LoadContext
     /// <summary>Resolves the path after "@": from the scene root, or from the prefab's root in a prefab file.</summary>
     public required Func<string, GameObject?> Resolve { get; init; }
 
+    /// <summary>Resolves "@/path" from the scene root; null where there is no scene (prefab files).</summary>
+    public Func<string, GameObject?>? ResolveScenePath { get; init; }
+
+    /// <summary>
+    /// In a prefab file, a member whose value names scene paths ("@/box/pumolo") is handed here instead of being
+    /// read: it can only be resolved once the prefab is placed in a scene. Null in scene files.
+    /// </summary>
+    public Action<object, string, string, string>? DeferScenePaths { get; init; }
+
     /// <summary>The object being read, for error messages.</summary>
     public string? ObjectPath { get; set; }
 

@@ -24,6 +24,7 @@ internal sealed class ObjectBuilder
     private readonly LoadContext _context;
     private readonly ValueReader _values;
     private readonly List<(Component Component, JsonElement Json, string Location, string ObjectPath)> _pendingFields = new();
+    private readonly List<ScenePathMember> _scenePaths = new();
 
     public ObjectBuilder(LoadContext context)
     {
@@ -42,8 +43,11 @@ internal sealed class ObjectBuilder
             if (prefabName.ValueKind != JsonValueKind.String) throw _context.Fail(location + ".prefab", "expected a prefab name");
             var template = _context.Prefabs?.Get(prefabName.GetString()!, _context.File, location + ".prefab")
                            ?? throw _context.Fail(location, "prefabs are not available here");
-            go = ObjectCloner.Clone(template);
+            go = ObjectCloner.Clone(template, out var copies);
             go.Name = template.Name;
+            // Members naming scene paths were left as data in the template: read them for this copy.
+            foreach (var m in _context.Prefabs!.ScenePathsOf(template))
+                _scenePaths.Add(m with { Component = (Component)copies[m.Component] });
         }
         else
         {
@@ -61,6 +65,21 @@ internal sealed class ObjectBuilder
     /// <summary>Pass 2: sets every field value read in pass 1.</summary>
     public void SetFields()
     {
+        // A prefab's scene paths first, so the instance's own values win.
+        foreach (var m in _scenePaths)
+        {
+            if (_context.DeferScenePaths != null)
+            {
+                // A prefab inside a prefab: still no scene to resolve against, pass it on.
+                _context.DeferScenePaths(m.Component, m.Member, m.Json, m.Location);
+                continue;
+            }
+            _context.ObjectPath = m.Component.GameObject.Path;
+            using var doc = DataFile.ParseText(m.Json, m.File);
+            var here = $"{m.File} {m.Location}";
+            _values.SetMember(m.Component, m.Member, doc.RootElement, here);
+        }
+        _scenePaths.Clear();
         foreach (var (component, json, location, objectPath) in _pendingFields)
         {
             _context.ObjectPath = objectPath;

@@ -15,6 +15,7 @@ public sealed class PrefabLibrary
     private readonly ProjectSettings _project;
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _building = new(StringComparer.Ordinal);
+    private readonly Dictionary<GameObject, List<ScenePathMember>> _scenePaths = new(ReferenceEqualityComparer.Instance);
 
     public PrefabLibrary(string directory, ComponentRegistry components, AssetLibrary assets, ProjectSettings project)
     {
@@ -55,6 +56,7 @@ public sealed class PrefabLibrary
         var display = "prefabs/" + name + ".json";
         using var doc = DataFile.Parse(file, display);
         GameObject? root = null;
+        var deferred = new List<ScenePathMember>();
         var context = new LoadContext
         {
             File = display,
@@ -63,10 +65,19 @@ public sealed class PrefabLibrary
             Project = _project,
             Prefabs = this,
             Resolve = path => path is "." or "" ? root : root?.FindChild(path.StartsWith("./", StringComparison.Ordinal) ? path[2..] : path),
+            DeferScenePaths = (target, member, json, location) => deferred.Add(new ScenePathMember((Component)target, member, json, display, location)),
         };
         var builder = new ObjectBuilder(context);
         root = builder.Build(doc.RootElement, "$", null);
         builder.SetFields();
+        if (deferred.Count > 0) _scenePaths[root] = deferred;
         return root;
     }
+
+    /// <summary>The members of a template that name scene paths, to be read when it is placed in a scene.</summary>
+    internal IReadOnlyList<ScenePathMember> ScenePathsOf(GameObject template) =>
+        _scenePaths.TryGetValue(template, out var list) ? list : Array.Empty<ScenePathMember>();
 }
+
+/// <summary>A prefab component's member that names scene paths, kept as data until the prefab is placed.</summary>
+internal sealed record ScenePathMember(Component Component, string Member, string Json, string File, string Location);

@@ -40,6 +40,7 @@ public sealed class SceneLoader
             Project = scene.Runtime.Project,
             Prefabs = _prefabs,
             Resolve = scene.Find,
+            ResolveScenePath = scene.Find,
         };
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out var objects) || objects.ValueKind != JsonValueKind.Array)
             throw context.Fail("$", "a scene is { \"objects\": [ ... ] }");

@@ -91,19 +91,44 @@ internal sealed class ValueReader
             if (skip != null && skip(property.Name)) continue;
             if (IsComment(property.Name)) continue;
             var here = $"{location}.{property.Name}";
-            if (!MemberBinder.TryGet(target.GetType(), property.Name, out var member))
-                throw Fail(here, $"{target.GetType().Name} has no field '{property.Name}'" + Suggest(target.GetType(), property.Name));
-            var value = Read(property.Value, member.Type, here);
-            try
+            if (_context.DeferScenePaths != null && NamesScenePath(property.Value))
             {
-                member.Set(target, value);
+                if (target is not Component) throw Fail(here, "scene paths (\"@/...\") can only be given to a component's own fields");
+                CheckMember(target, property.Name, here);
+                _context.DeferScenePaths(target, property.Name, property.Value.GetRawText(), here);
+                continue;
             }
-            catch (Exception e) when (e is ArgumentException or System.Reflection.TargetInvocationException)
-            {
-                throw Fail(here, $"cannot set {member.Name}: {(e.InnerException ?? e).Message}");
-            }
+            SetMember(target, property.Name, property.Value, here);
         }
     }
+
+    /// <summary>Reads one value into the member of that name.</summary>
+    public void SetMember(object target, string name, JsonElement value, string location)
+    {
+        var member = CheckMember(target, name, location);
+        var read = Read(value, member.Type, location);
+        try
+        {
+            member.Set(target, read);
+        }
+        catch (Exception e) when (e is ArgumentException or System.Reflection.TargetInvocationException)
+        {
+            throw Fail(location, $"cannot set {member.Name}: {(e.InnerException ?? e).Message}");
+        }
+    }
+
+    private DataMember CheckMember(object target, string name, string location) =>
+        MemberBinder.TryGet(target.GetType(), name, out var member)
+            ? member
+            : throw Fail(location, $"{target.GetType().Name} has no field '{name}'" + Suggest(target.GetType(), name));
+
+    /// <summary>True when the value (or an item of it) is a scene-path reference "@/...".</summary>
+    public static bool NamesScenePath(JsonElement json) => json.ValueKind switch
+    {
+        JsonValueKind.String => json.GetString()!.StartsWith("@/", StringComparison.Ordinal),
+        JsonValueKind.Array => json.EnumerateArray().Any(NamesScenePath),
+        _ => false,
+    };
 
     public static bool IsComment(string key) => key.StartsWith("//", StringComparison.Ordinal) || key.StartsWith('_');
 
@@ -137,7 +162,9 @@ internal sealed class ValueReader
         }
         else
         {
-            target = _context.Resolve(text[1..]) ?? throw Fail(location, $"'{text}' names no object");
+            // "@/path" is always from the scene root; in a scene file plain "@path" is too.
+            target = (text.StartsWith("@/", StringComparison.Ordinal) ? _context.ResolveScenePath?.Invoke(text[2..]) : _context.Resolve(text[1..]))
+                     ?? throw Fail(location, $"'{text}' names no object");
         }
         if (type == typeof(GameObject)) return target;
         if (type == typeof(Transform)) return target.Transform;

@@ -13,9 +13,13 @@ internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
 
-    public static GameObject Clone(GameObject original)
+    public static GameObject Clone(GameObject original) => Clone(original, out _);
+
+    /// <summary>Clones, and tells which copy each original object, transform and component became.</summary>
+    public static GameObject Clone(GameObject original, out IReadOnlyDictionary<object, object> copies)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        copies = map;
         var copy = CloneTree(original, map);
         foreach (var (from, to) in map)
         {

@@ -7,27 +7,9 @@ namespace PumloTruck.Game.Tests.Support;
 public static class StageFixture
 {
     public static string Json(bool isLastStage = false) => StageParts.Scene(
-        """
-        { "name": "Main Camera", "position": [0, 0, -10], "components": [
-            { "type": "Camera2D", "OrthographicSize": 6 },
-            { "type": "GameCamera", "bg": "@gameBg", "pumolo": "@box/pumolo", "doduz": "@box/doduz", "area": "@box/gameArea",
-              "result": "@result", "targets": ["@box/wagomo", "@box/doduz"], "minSize": 6, "maxSize": 7 },
-            { "type": "GameCameraChanger" }, { "type": "TouchGame" }, { "type": "KeyController" } ] }
-        """,
+        """{ "prefab": "stage_camera", "components": [ { "type": "GameCamera", "targets": ["@box/wagomo", "@box/doduz"], "minSize": 6, "maxSize": 7 } ] }""",
         """{ "name": "gameBg", "components": [ { "type": "SpriteRenderer", "Sprite": "bg_meadow_sky", "Material": "fixture_bg" } ] }""",
-        $$"""
-        { "name": "sceneManager", "components": [
-            { "type": "ScGame", "canvasRoot": "@canvasRoot", "gameBg": "@gameBg", "btnMenu": "@canvasRoot/safeArea/btnMenu",
-              "btnRetry": "@canvasRoot/safeArea/btnRetry", "menuBase": "@canvasRoot/safeArea/menuBase",
-              "appBanner": "@canvasRoot/safeArea/appBanner", "menuBg": "@canvasRoot/safeArea/menuBg",
-              "helpBase": "@canvasRoot/safeArea/helpBase", "cvRsCenter": "@canvasRoot/safeArea/cvRsCenter",
-              "btnRsSelect": "@canvasRoot/safeArea/cvRsCenter/btnRsSelect", "btnRsRetry": "@canvasRoot/safeArea/cvRsCenter/btnRsRetry",
-              "btnRsNext": "@canvasRoot/safeArea/cvRsCenter/btnRsNext", "cvRsLeft": "@canvasRoot/safeArea/cvRsLeft",
-              "btnSNS1": "@canvasRoot/safeArea/cvRsLeft/btnSNS1", "btnSNS2": "@canvasRoot/safeArea/cvRsLeft/btnSNS2",
-              "rsAppBanner": "@canvasRoot/safeArea/rsAppBanner", "result": "@result", "starPt": "@prefab:star_burst",
-              "isLastStage": {{(isLastStage ? "true" : "false")}} },
-            { "type": "BannerController" } ] }
-        """,
+        $$"""{ "prefab": "stage_manager", "components": [ { "type": "ScGame", "isLastStage": {{(isLastStage ? "true" : "false")}} } ] }""",
         StageParts.Sound,
         """{ "prefab": "stage_ui" }""",
         """{ "prefab": "result", "active": false }""",

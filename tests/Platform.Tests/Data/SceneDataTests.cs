@@ -20,6 +20,10 @@ public sealed class SceneDataTests : IDisposable
             { "name": "critter", "components": [ { "type": "Probe", "count": 1, "target": "@head" } ],
               "children": [ { "name": "head", "components": [ { "type": "Probe", "label": "head" } ] } ] }
             """);
+        File.WriteAllText(Path.Combine(dir, "watcher.json"), """
+            // looks at things of the scene it is placed in
+            { "name": "watcher", "components": [ { "type": "Probe", "target": "@/box/thing", "buddy": "@/manager" } ] }
+            """);
         _prefabs = new PrefabLibrary(dir, _t.Registry, _t.Runtime.Assets, _t.Project);
     }
 
@@ -51,6 +55,25 @@ public sealed class SceneDataTests : IDisposable
         Assert.Equal(new[] { "a", "b" }, boss.words);
         Assert.Same(probe, boss.buddy);
         Assert.Equal(30, scene.Find("box")!.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void A_prefab_names_scene_paths_that_resolve_where_it_is_placed_and_the_instance_can_override_them()
+    {
+        var scene = _t.LoadJson("""
+            { "objects": [
+                { "name": "box", "children": [ { "name": "thing" }, { "name": "other" } ] },
+                { "name": "manager", "components": [ { "type": "Probe" } ] },
+                { "prefab": "watcher" },
+                { "prefab": "watcher", "name": "second", "components": [ { "type": "Probe", "target": "@box/other" } ] } ] }
+            """, prefabs: _prefabs);
+        var first = scene.Find("watcher")!.GetComponent<Probe>()!;
+        Assert.Same(scene.Find("box/thing"), first.target);
+        Assert.Same(scene.Find("manager")!.GetComponent<Probe>(), first.buddy);
+        Assert.Same(scene.Find("box/other"), scene.Find("second")!.GetComponent<Probe>()!.target);
+
+        var e = Assert.Throws<ContentException>(() => _t.LoadJson("""{ "objects": [ { "prefab": "watcher" } ] }""", prefabs: _prefabs));
+        Assert.StartsWith("fixture.json: prefabs/watcher.json $.components[0].target (object 'watcher'): '@/box/thing' names no object", e.Message);
     }
 
     [Theory]
