@@ -20,7 +20,7 @@ public static class Program
             Console.Error.WriteLine("try: PumloTruck --help is not an option; see the README for the command line");
             return 2;
         }
-        catch (Exception e) when (e is ContentException or InputScriptException)
+        catch (Exception e) when (e is ContentException or InputScriptException or Platform.Scenes.SceneNotFoundException)
         {
             // Broken game data or scripts: one clear line naming the file and place, not a stack trace.
             Console.Error.WriteLine($"PumloTruck: {e.Message}");

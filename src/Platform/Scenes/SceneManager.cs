@@ -40,19 +40,25 @@ public sealed class SceneManager
     /// <summary>Loads <paramref name="name"/> at the end of the current frame; a later request in the same frame wins.</summary>
     public void LoadScene(string name) => _pending = name;
 
-    /// <summary>Replaces the current scene at once (the host's first scene; tests).</summary>
+    /// <summary>
+    /// Replaces the current scene at once (the host's first scene; tests). The new scene is built before the
+    /// old one goes, so a scene that cannot be built leaves the current one running.
+    /// </summary>
     public Scene LoadNow(string name)
     {
         _pending = null;
-        var old = Active;
-        old?.Unload();
         var scene = new Scene(name, _runtime);
-        Active = scene;
-        if (!Build(name, scene))
+        try
         {
-            Active = null;
-            throw new KeyNotFoundException($"no scene named '{name}'");
+            if (!Build(name, scene)) throw new SceneNotFoundException(name);
         }
+        catch
+        {
+            scene.Unload();
+            throw;
+        }
+        Active?.Unload();
+        Active = scene;
         scene.StartScene();
         Log.Info($"scene: {name}");
         SceneLoaded?.Invoke(scene);
@@ -68,11 +74,10 @@ public sealed class SceneManager
         {
             LoadNow(name);
         }
-        catch (Exception e) when (e is KeyNotFoundException or Data.ContentException)
+        catch (Exception e) when (e is SceneNotFoundException or Data.ContentException)
         {
-            // A scene that cannot be built must not leave the player in a dead window: report it and stop.
+            // Reported, and the player stays where they were rather than lose the game.
             _runtime.ReportError($"cannot load scene '{name}': {e.Message}");
-            _runtime.Quit();
         }
     }
 
@@ -87,4 +92,10 @@ public sealed class SceneManager
             if (source.TryBuild(name, scene)) return true;
         return false;
     }
+}
+
+/// <summary>No scene source knows the name.</summary>
+public sealed class SceneNotFoundException(string name) : Exception($"no scene named '{name}'")
+{
+    public string SceneName { get; } = name;
 }

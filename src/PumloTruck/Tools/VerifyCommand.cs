@@ -58,7 +58,7 @@ public static class VerifyCommand
             var line = string.Create(CultureInfo.InvariantCulture, $"{name} cleared stars={stars} time={clearTime:0.0}s");
             return new ReplayResult(name, true, line, stars, clearTime);
         }
-        catch (Exception e) when (e is InputScriptException or Platform.Data.ContentException or KeyNotFoundException or IOException)
+        catch (Exception e) when (e is InputScriptException or Platform.Data.ContentException or SceneNotFoundException or IOException)
         {
             return Fail(name, e.Message);
         }

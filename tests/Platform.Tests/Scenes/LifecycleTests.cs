@@ -85,6 +85,22 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_cannot_be_built_is_reported_and_the_current_one_keeps_running()
+    {
+        using var t = new TestRuntime();
+        // Not the throwing fixture: a failed load must reach the error list, as in a real run.
+        var runtime = new GameRuntime(new RuntimeOptions { Settings = new PumloTruck.Platform.Storage.SettingsStore(t.TempDirectory) });
+        runtime.Scenes.Register("here", scene => scene.CreateObject("still").AddComponent<Probe>());
+        runtime.Scenes.LoadNow("here");
+        runtime.Scenes.LoadScene("nowhere");
+        runtime.Frame(new PumloTruck.Platform.Input.InputFrame(), TestRuntime.Frame);
+        Assert.Equal("here", runtime.Scenes.ActiveName);
+        Assert.NotNull(runtime.Scenes.Active!.Find("still"));
+        Assert.Contains(runtime.Errors, e => e.Contains("no scene named 'nowhere'"));
+        Assert.False(runtime.IsQuitRequested);
+    }
+
+    [Fact]
     public void Instantiate_copies_field_values_and_points_inner_references_at_the_copies()
     {
         GameObject? template = null;
