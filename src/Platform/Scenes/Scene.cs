@@ -15,7 +15,7 @@ public sealed class Scene
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<(object Target, float Due)> _destroyQueue = new();
     private readonly Dictionary<Type, ISceneSystem> _systems = new();
-    private Behaviour[] _behaviourSnapshot = Array.Empty<Behaviour>();
+    private (Behaviour[] Fixed, Behaviour[] Update, Behaviour[] Late) _hooked = ([], [], []);
     private bool _behavioursDirty;
     private long _sequence;
 
@@ -256,36 +256,39 @@ public sealed class Scene
         }
     }
 
-    private Behaviour[] Behaviours()
+    /// <summary>
+    /// The behaviours that have each per-frame hook, in execution order; rebuilt only when the set changes,
+    /// so the frame loop asks no type questions.
+    /// </summary>
+    private (Behaviour[] Fixed, Behaviour[] Update, Behaviour[] Late) Hooked()
     {
         if (_behavioursDirty)
         {
             _behaviours.RemoveAll(b => b.IsDestroyed);
-            _behaviourSnapshot = _behaviours.OrderBy(OrderOf).ThenBy(b => b.Sequence).ToArray();
+            var ordered = _behaviours.OrderBy(OrderOf).ThenBy(b => b.Sequence).ToArray();
+            Behaviour[] With(LifecycleHook hook) => ordered.Where(b => LifecycleHooks.Has(b.GetType(), hook)).ToArray();
+            _hooked = (With(LifecycleHook.FixedUpdate), With(LifecycleHook.Update), With(LifecycleHook.LateUpdate));
             _behavioursDirty = false;
         }
-        return _behaviourSnapshot;
+        return _hooked;
     }
 
     internal void RunFixedUpdate()
     {
-        foreach (var b in Behaviours())
-            if (b.IsLive && b.IsStarted && !b.IsDestroyed && LifecycleHooks.Has(b.GetType(), LifecycleHook.FixedUpdate))
-                Runtime.Guard(b, b.InvokeFixedUpdate);
+        foreach (var b in Hooked().Fixed)
+            if (b.IsLive && b.IsStarted && !b.IsDestroyed) Runtime.Guard(b, b.InvokeFixedUpdate);
     }
 
     internal void RunUpdate()
     {
-        foreach (var b in Behaviours())
-            if (b.IsLive && b.IsStarted && !b.IsDestroyed && LifecycleHooks.Has(b.GetType(), LifecycleHook.Update))
-                Runtime.Guard(b, b.InvokeUpdate);
+        foreach (var b in Hooked().Update)
+            if (b.IsLive && b.IsStarted && !b.IsDestroyed) Runtime.Guard(b, b.InvokeUpdate);
     }
 
     internal void RunLateUpdate()
     {
-        foreach (var b in Behaviours())
-            if (b.IsLive && b.IsStarted && !b.IsDestroyed && LifecycleHooks.Has(b.GetType(), LifecycleHook.LateUpdate))
-                Runtime.Guard(b, b.InvokeLateUpdate);
+        foreach (var b in Hooked().Late)
+            if (b.IsLive && b.IsStarted && !b.IsDestroyed) Runtime.Guard(b, b.InvokeLateUpdate);
     }
 
     // ---- destroying ----
